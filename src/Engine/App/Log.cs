@@ -1,0 +1,55 @@
+namespace Velmora.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>One line of the log; the context is the path of the scene object that it is about.</summary>
+public readonly record struct LogEntry(LogKind Kind, string Message, string? Context = null)
+{
+    public bool IsError => Kind >= LogKind.Error;
+
+    public override string ToString() => Context is null ? $"{Kind}: {Message}" : $"{Kind}: {Message} (at {Context})";
+}
+
+/// <summary>The engine's log. Lines go to the running application's sink.</summary>
+public static class Log
+{
+    public static void Info(string message, SceneObject? context = null) => Write(LogKind.Info, message, context);
+
+    public static void Warning(string message, SceneObject? context = null) => Write(LogKind.Warning, message, context);
+
+    public static void Error(string message, SceneObject? context = null) => Write(LogKind.Error, message, context);
+
+    public static void Exception(Exception error, SceneObject? context = null) =>
+        Write(LogKind.Exception, error is ContentException ? error.Message : error.ToString(), context);
+
+    /// <summary>Runs a callback; an exception is logged and ends only that callback.</summary>
+    public static void Guard(Action? callback, SceneObject? context = null)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Exception(error, context);
+        }
+    }
+
+    /// <summary>The default sink: errors go to the console, the rest is dropped.</summary>
+    public static void ToConsole(LogEntry entry)
+    {
+        if (entry.IsError)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+
+    private static void Write(LogKind kind, string message, SceneObject? context) =>
+        (Application.CurrentOrNone?.Config.Log ?? ToConsole)(new LogEntry(kind, message, context?.Path));
+}

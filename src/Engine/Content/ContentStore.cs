@@ -1,0 +1,132 @@
+using System.Reflection;
+
+namespace Velmora.Engine;
+
+/// <summary>The stored resources, by path below the content folder and without extension. Everything is read on first use.</summary>
+public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<Assembly> assemblies) : IDisposable
+{
+    private readonly Dictionary<string, SceneObject?> templates = [];
+    private readonly Dictionary<string, ContentNode?> documents = [];
+    private readonly Dictionary<string, Sprite?> sprites = [];
+    private Dictionary<string, Type>? componentTypes;
+
+    public static ContentStore Current => Application.Current.Content;
+
+    /// <summary>Colours by name, from "Palette.yaml".</summary>
+    public ContentNode Palette => FindYaml("Palette") ?? new ContentNode("Palette.yaml", 1);
+
+    /// <summary>The "content" folder beside the program, or above it when it runs from the source tree.</summary>
+    public static string FindShippedFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
+            {
+                return content;
+            }
+        }
+
+        throw new ContentException($"no content folder in or above {AppContext.BaseDirectory}");
+    }
+
+    /// <summary>The full path of a file such as "Audio/click.wav", if it exists.</summary>
+    public string? FindFile(string path) => folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
+
+    /// <summary>The resource paths of all files with an extension below a folder such as "Prefabs".</summary>
+    public IEnumerable<string> List(string folder, string extension) =>
+        folders.Where(root => Directory.Exists(Path.Combine(root, folder)))
+            .SelectMany(root => Directory.EnumerateFiles(Path.Combine(root, folder), $"*{extension}", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(root, file)[..^extension.Length].Replace('\\', '/')))
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>A JSON or plain text resource such as "Data/Common/Level".</summary>
+    public TextResource? FindText(string path) =>
+        (FindFile($"{path}.json") ?? FindFile($"{path}.txt")) is { } file
+            ? new TextResource(Path.GetFileName(path), File.ReadAllText(file))
+            : null;
+
+    /// <summary>A picture by its path below "Art", such as "Cast/owl".</summary>
+    public Sprite? FindSprite(string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+        {
+            string? file = FindFile($"Art/{name}.svg") ?? FindFile($"Art/{name}.png");
+            sprites[name] = sprite = file is null ? null : Sprite.FromFile(file);
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A stored tree such as "Prefabs/Ui/Button". It stays outside the scene: use <see cref="SceneObject.Copy"/>.</summary>
+    public SceneObject? FindTemplate(string path)
+    {
+        if (!templates.TryGetValue(path, out var template) && FindYaml(path) is { } file)
+        {
+            // Marked as missing meanwhile, so that a template that refers to itself is an error and not an endless loop.
+            templates[path] = null;
+            try
+            {
+                var use = new ContentNode(file.File, 1) { Scalar = path };
+                template = SceneBuilder.Build([Blueprint.ReadTemplate(use, null, this)], this)[0];
+            }
+            finally
+            {
+                templates.Remove(path);
+            }
+
+            templates[path] = template;
+        }
+
+        return template;
+    }
+
+    /// <summary>Builds the roots of "Scenes/{name}.yaml" without putting them into the scene.</summary>
+    public IReadOnlyList<SceneObject> BuildScene(string name) =>
+        Build(FindYaml($"Scenes/{name}") ?? throw new ContentException($"Scenes/{name}.yaml: no such scene"));
+
+    /// <summary>Builds one object, or a list of them, without putting them into the scene.</summary>
+    public IReadOnlyList<SceneObject> Build(ContentNode objects) =>
+        SceneBuilder.Build(objects.Items.Select(node => Blueprint.Read(node, this)), this);
+
+    public ContentNode? FindYaml(string path)
+    {
+        if (!documents.TryGetValue(path, out var document))
+        {
+            string name = $"{path}.yaml";
+            documents[path] = document = FindFile(name) is { } file ? ContentNode.Parse(File.ReadAllText(file), name) : null;
+        }
+
+        return document;
+    }
+
+    /// <summary>Frees the pixels of pictures that have not been drawn lately; they are made again when needed.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            sprite?.ReleaseIfIdle();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            sprite?.Dispose();
+        }
+    }
+
+    internal Type? FindComponentType(string className)
+    {
+        componentTypes ??= assemblies.Append(typeof(Component).Assembly).Distinct()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && type != typeof(RectTransform))
+            .DistinctBy(type => type.Name)
+            .ToDictionary(type => type.Name);
+        return componentTypes.GetValueOrDefault(className);
+    }
+}
+
+/// <summary>A stored text, such as a data table.</summary>
+public sealed record TextResource(string Name, string Text);

@@ -1,0 +1,15 @@
+namespace Velmora.Engine;
+
+/// <summary>Raises an event when a raycast target on or below its object is clicked.</summary>
+public class Button : Selectable, IClickHandler
+{
+    [Setting] public SceneEvent Clicked { get; set; } = new();
+
+    public virtual void OnPointerClick(PointerEventData pointer)
+    {
+        if (Interactable)
+        {
+            Clicked.Invoke();
+        }
+    }
+}

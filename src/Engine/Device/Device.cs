@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Velmora.Engine;
+
+/// <summary>The machine that the program runs on. A host or a test registers its own, or changes what this one reports.</summary>
+public class Device
+{
+    /// <summary>Raised for each vibration; the host shows it as it can.</summary>
+    public event Action? Vibrated;
+
+    /// <summary>Raised with the game's store identifier when its store page should open.</summary>
+    public event Action<string>? StorePageOpened;
+
+    public static Device Current => Registry.Get<Device>();
+
+    public static string DataFolder => Application.Current.Config.DataFolder;
+
+    public CultureInfo SystemLanguage { get; set; } = CultureInfo.CurrentUICulture;
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>Keeps the display from going to sleep.</summary>
+    public virtual bool StaysAwake { get; set; }
+
+    public virtual string Clipboard { get; set; } = "";
+
+    public void Vibrate() => Vibrated?.Invoke();
+
+    public void OpenStorePage(string storeId) => StorePageOpened?.Invoke(storeId);
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>What a graphic draws with. The canvas is in the graphic's local space but has y down: <see cref="Flip"/> converts.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private Matrix3x2 toPixels;
+    private float pixelsPerUnit;
+    private float alpha;
+    private SKColorFilter? tintFilter;
+    private Color tintOfFilter;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    public static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+
+    /// <summary>The shared paint, set to fill with a colour under the group's alpha. Valid until the next call.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = ToSkia(color.WithAlpha(color.A * alpha));
+        return paint;
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+        return paint;
+    }
+
+    /// <summary>Draws a picture. Say <paramref name="onPixelGrid"/> false after transforming the canvas yourself.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint, bool onPixelGrid = true)
+    {
+        var area = Flip(rect);
+        var image = RasterFor(sprite, rect.Size);
+        var spritePaint = Tinted(tint);
+        if (onPixelGrid && toPixels is { M12: 0, M21: 0 }
+            && MathF.Abs((area.Width * toPixels.M11) - image.Width) < 1 && MathF.Abs((area.Height * toPixels.M22) - image.Height) < 1)
+        {
+            // The usual case, and by far the fastest: a plain copy of pixels.
+            var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), toPixels));
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, spritePaint);
+            Canvas.Restore();
+        }
+        else
+        {
+            Canvas.DrawImage(image, area, smooth, spritePaint);
+        }
+    }
+
+    /// <summary>Stretches the middle of a picture and keeps its border (left, bottom, right, top) at its own size.</summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Vector4 border, Color tint)
+    {
+        var image = RasterFor(sprite, sprite.Size);
+        float scale = image.Width / sprite.Size.X;
+        var edge = border * scale;
+        var middle = SKRectI.Round(new SKRect(edge.X, edge.W, image.Width - edge.Z, image.Height - edge.Y));
+        Canvas.Scale(1 / scale);
+        Canvas.DrawImageNinePatch(image, middle, Flip(new Rect(rect.Min * scale, rect.Size * scale)), SKFilterMode.Linear, Tinted(tint));
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        tintFilter?.Dispose();
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 localToPixels, float scale, float groupAlpha)
+    {
+        toPixels = Matrix3x2.CreateScale(1, -1) * localToPixels;
+        (Canvas, pixelsPerUnit, alpha) = (canvas, scale, groupAlpha);
+        canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+    }
+
+    /// <summary>Zoom is rounded to a power of two, so that a growing thing is not rasterised anew in every frame.</summary>
+    private SKImage RasterFor(Sprite sprite, Vector2 size)
+    {
+        const float Tolerated = 1.2f;
+        float zoom = MathF.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / pixelsPerUnit;
+        float step = MathF.Max(0.5f, float.Exp2(MathF.Ceiling(float.Log2(zoom / Tolerated))));
+        return sprite.Raster(size * pixelsPerUnit * step);
+    }
+
+    private SKPaint Tinted(Color tint)
+    {
+        Fill(Color.White.WithAlpha(tint.A));
+        if (tint.WithAlpha(1) is var opaque && opaque != Color.White)
+        {
+            if (tintFilter is null || tintOfFilter != opaque)
+            {
+                tintFilter?.Dispose();
+                (tintFilter, tintOfFilter) = (SKColorFilter.CreateBlendMode(ToSkia(opaque), SKBlendMode.Modulate), opaque);
+            }
+
+            paint.ColorFilter = tintFilter;
+        }
+
+        return paint;
+    }
+}

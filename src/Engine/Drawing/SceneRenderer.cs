@@ -1,0 +1,153 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Keeps one surface up to date with the scene by drawing only what differs from the last frame.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly DrawList list = new();
+    private readonly Damage damage = new();
+    private readonly Painter painter = new();
+    private readonly SKRoundRect roundClip = new();
+    private readonly List<SKRectI> bounds = [];
+    private Dictionary<Graphic, Drawn> before = [];
+    private Dictionary<Graphic, Drawn> now = [];
+    private Matrix3x2? drawnView;
+
+    /// <summary>What lies behind everything.</summary>
+    public Color Background { get; init; } = Color.Black;
+
+    /// <summary>The colour around the picture in a surface of another shape.</summary>
+    public Color Bars { get; init; } = Color.Black;
+
+    /// <summary>Shifts the whole picture, in world units.</summary>
+    public Vector2 Nudge { get; set; }
+
+    /// <summary>The pixels that the last <see cref="Render"/> changed.</summary>
+    public IReadOnlyList<SKRectI> Changed => damage.Areas;
+
+    /// <summary>Says that the surface no longer holds the last frame.</summary>
+    public void Invalidate() => drawnView = null;
+
+    /// <summary>Draws the given trees, by default the whole scene. Returns false when the surface was up to date already.</summary>
+    public bool Render(SKCanvas canvas, Viewport viewport, IReadOnlyList<SceneObject>? roots = null)
+    {
+        var view = Matrix3x2.CreateTranslation(Nudge) * viewport.WorldToPixels;
+        list.Collect(roots ?? Scene.Current.Roots);
+        FindDamage(view, viewport.Picture);
+        if (drawnView != view)
+        {
+            drawnView = view;
+            damage.Add(SKRectI.Create(viewport.Width, viewport.Height));
+        }
+
+        for (int i = 0; i < damage.Areas.Count; i++)
+        {
+            Repaint(canvas, damage.Areas[i], view, viewport);
+        }
+
+        return damage.Areas.Count > 0;
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        roundClip.Dispose();
+    }
+
+    private static SKRect ToPixels(Rect area, in Matrix3x2 matrix)
+    {
+        var box = area.Transformed(matrix);
+        return SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height);
+    }
+
+    private static SKRectI BoundsOf(in DrawItem item, in Matrix3x2 view, SKRectI picture)
+    {
+        var state = item.State;
+        if (state.Alpha <= 0 || state.Clip is { Area: { Width: <= 0 } or { Height: <= 0 } }
+            || item.Graphic.DrawnArea(state.Rect) is not { Width: > 0, Height: > 0 } area)
+        {
+            return SKRectI.Empty;
+        }
+
+        // Two more pixels for smoothed edges and snapping.
+        var pixels = SKRect.Intersect(SKRect.Inflate(ToPixels(area, state.ToWorld * view), 2, 2), picture);
+        return SKRectI.Ceiling(state.Clip is { } clip ? SKRect.Intersect(pixels, ToPixels(clip.Area, view)) : pixels, outwards: true);
+    }
+
+    private void FindDamage(in Matrix3x2 view, SKRectI picture)
+    {
+        damage.Clear();
+        bounds.Clear();
+        (before, now) = (now, before);
+        int frontmost = -1;
+        foreach (ref readonly var item in list.Items)
+        {
+            var drawn = new Drawn(item, BoundsOf(item, view, picture), bounds.Count);
+            bounds.Add(drawn.Bounds);
+            now[item.Graphic] = drawn;
+            if (before.Remove(item.Graphic, out var old) && old.Item == item && old.Index > frontmost)
+            {
+                frontmost = old.Index;
+                continue;
+            }
+
+            damage.Add(old.Bounds);
+            damage.Add(drawn.Bounds);
+        }
+
+        foreach (var gone in before.Values)
+        {
+            damage.Add(gone.Bounds);
+        }
+
+        before.Clear();
+    }
+
+    private void Repaint(SKCanvas canvas, SKRectI area, in Matrix3x2 view, Viewport viewport)
+    {
+        int depth = canvas.Save();
+        canvas.ClipRect(area);
+        if (!viewport.Picture.Contains(area))
+        {
+            canvas.Clear(Painter.ToSkia(Bars));
+            canvas.ClipRect(viewport.Picture);
+        }
+
+        canvas.Clear(Painter.ToSkia(Background));
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (bounds[i].IntersectsWith(area))
+            {
+                DrawOne(canvas, items[i], view, viewport.PixelsPerUnit);
+            }
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    private void DrawOne(SKCanvas canvas, in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
+    {
+        int depth = canvas.Save();
+        if (item.State.Clip is { } clip)
+        {
+            roundClip.SetRect(ToPixels(clip.Area, view), clip.Radius * pixelsPerUnit, clip.Radius * pixelsPerUnit);
+            canvas.ClipRoundRect(roundClip);
+        }
+
+        try
+        {
+            painter.Begin(canvas, item.State.ToWorld * view, pixelsPerUnit, item.State.Alpha);
+            item.Graphic.Draw(painter, item.State.Rect);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, item.Graphic.Owner);
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    private readonly record struct Drawn(DrawItem Item, SKRectI Bounds, int Index);
+}

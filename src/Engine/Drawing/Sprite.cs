@@ -1,0 +1,153 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Velmora.Engine;
+
+/// <summary>A picture. A vector one is parsed on first use and rasterised once for each size that it is shown at.</summary>
+public sealed class Sprite : IContentValue<Sprite>, IDisposable
+{
+    private const int MostRasters = 8;
+    private const int LongestSide = 2560;
+
+    private readonly string? file;
+    private readonly List<SKImage> rasters = [];
+    private SKPicture? picture;
+    private SKImage? bitmap;
+    private bool drawnLately;
+
+    /// <summary>Takes ownership of ready pixels.</summary>
+    public Sprite(string name, SKImage pixels) => (Name, bitmap) = (name, pixels);
+
+    private Sprite(string file) => (Name, this.file) = (Path.GetFileNameWithoutExtension(file), file);
+
+    /// <summary>The file's name without folder and extension.</summary>
+    public string Name { get; }
+
+    /// <summary>The native size in units. Reads the file, so a broken one throws here.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            Load();
+            return bitmap is null ? new(picture!.CullRect.Width, picture.CullRect.Height) : new(bitmap.Width, bitmap.Height);
+        }
+    }
+
+    public static Sprite FromFile(string file) => new(file);
+
+    /// <summary>A picture from the bytes of a PNG or the like; null when they are not one.</summary>
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
+        return decoded is null ? null : new Sprite(name, SKImage.FromBitmap(decoded));
+    }
+
+    static Sprite IContentValue<Sprite>.Read(ContentNode node, ValueReader reader) =>
+        reader.Store.FindSprite(node.Text) ?? throw node.Error($"unknown picture '{node.Text}'");
+
+    public byte[] ToPng()
+    {
+        using var data = Raster(Size).Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        DropRasters();
+        picture?.Dispose();
+        bitmap?.Dispose();
+        (picture, bitmap) = (null, null);
+    }
+
+    public override string ToString() => Name;
+
+    internal SKImage Raster(Vector2 pixels)
+    {
+        Load();
+        drawnLately = true;
+        if (bitmap is not null)
+        {
+            return bitmap;
+        }
+
+        var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+        foreach (var raster in rasters)
+        {
+            if (raster.Width == size.X && raster.Height == size.Y)
+            {
+                return raster;
+            }
+        }
+
+        if (rasters.Count == MostRasters)
+        {
+            rasters[0].Dispose();
+            rasters.RemoveAt(0);
+        }
+
+        rasters.Add(Rasterise(size));
+        return rasters[^1];
+    }
+
+    internal void ReleaseIfIdle()
+    {
+        if (!drawnLately)
+        {
+            DropRasters();
+        }
+
+        drawnLately = false;
+    }
+
+    private void DropRasters()
+    {
+        rasters.ForEach(raster => raster.Dispose());
+        rasters.Clear();
+    }
+
+    private SKImage Rasterise(Vector2 size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Scale(size.X / Size.X, size.Y / Size.Y);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private void Load()
+    {
+        if (picture is not null || bitmap is not null)
+        {
+            return;
+        }
+
+        ObjectDisposedException.ThrowIf(file is null, this);
+        if (file.EndsWith(".svg", StringComparison.Ordinal))
+        {
+            picture = ParseSvg(file);
+        }
+        else
+        {
+            bitmap = Decode(Name, File.ReadAllBytes(file))?.bitmap ?? throw new ContentException($"{file}: not a picture");
+        }
+    }
+
+    private static SKPicture ParseSvg(string file)
+    {
+        using var svg = new SKSvg();
+        try
+        {
+            var parsed = svg.Load(file) ?? throw new ContentException($"{file}: the picture is empty");
+
+            // Recorded again, so that the parser's document can be let go.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
+        catch (System.Xml.XmlException error)
+        {
+            throw new ContentException($"{file}:{error.LineNumber}: {error.Message}");
+        }
+    }
+}

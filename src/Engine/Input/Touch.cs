@@ -1,0 +1,34 @@
+namespace Velmora.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+public enum DeviceOrientation
+{
+    Unknown,
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    FaceUp,
+    FaceDown,
+}
+
+/// <summary>A finger in this frame: its screen point, how far it moved, and the seconds since its previous change (0 when still).</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase, Vector2 Delta = default, float DeltaTime = 0)
+{
+    public bool IsLifted => Phase is TouchPhase.Ended or TouchPhase.Canceled;
+
+    /// <summary>What the host calls this finger.</summary>
+    internal long Source { get; init; }
+
+    internal bool DragsAtOnce { get; init; }
+
+    internal double ChangedAt { get; init; }
+}

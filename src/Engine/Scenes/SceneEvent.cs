@@ -1,0 +1,56 @@
+using System.Reflection;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// An event that content can wire to methods, as in <c>clicked: { on: Owl, call: Animator.Play, with: Hop }</c>,
+/// and that code can listen to. A copy of an object keeps the wiring but not the listeners.
+/// </summary>
+public class SceneEvent
+{
+    private Action? listeners;
+
+    internal List<SceneCall> Calls { get; } = [];
+
+    public void AddListener(Action listener) => listeners += listener;
+
+    public void RemoveListener(Action listener) => listeners -= listener;
+
+    public void Invoke()
+    {
+        foreach (var call in Calls)
+        {
+            call.Invoke();
+        }
+
+        listeners?.Invoke();
+    }
+}
+
+/// <summary>A scene event whose listeners are given a value.</summary>
+public sealed class SceneEvent<T> : SceneEvent
+{
+    private Action<T>? listeners;
+
+    public void AddListener(Action<T> listener) => listeners += listener;
+
+    public void RemoveListener(Action<T> listener) => listeners -= listener;
+
+    public void Invoke(T value)
+    {
+        Invoke();
+        listeners?.Invoke(value);
+    }
+}
+
+/// <summary>One wired call of a scene event; the target is a component or an object.</summary>
+internal sealed record SceneCall(object Target, MethodInfo Method, object?[] Arguments)
+{
+    public void Invoke()
+    {
+        if (Target is not (Component { IsDestroyed: true } or SceneObject { IsDestroyed: true }))
+        {
+            Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Arguments, null);
+        }
+    }
+}
