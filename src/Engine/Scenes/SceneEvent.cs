@@ -28,7 +28,7 @@ public class SceneEvent
 }
 
 /// <summary>A scene event whose listeners are given a value.</summary>
-public sealed class SceneEvent<T> : SceneEvent
+public class SceneEvent<T> : SceneEvent
 {
     private Action<T>? listeners;
 

@@ -1,0 +1,27 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmora.DataBinding;
+
+/// <summary>The base of view models that live on scene objects.</summary>
+public abstract class BindableScenard : Component, INotifyPropertyChanged
+{
+    private readonly BindingEvent bindingEvent = new();
+
+    public event PropertyChangedEventHandler? PropertyChanged
+    {
+        add => bindingEvent.Add(value);
+        remove => bindingEvent.Remove(value);
+    }
+
+    /// <summary>Stores and reports a value that differs from the stored one.</summary>
+    public bool SetProperty<T>(ref T storage, T value, [CallerMemberName] string? propertyName = null) =>
+        bindingEvent.Change(this, ref storage, value, propertyName);
+
+    /// <summary>The same for a value kept elsewhere, which <paramref name="updateAction"/> stores.</summary>
+    public bool SetProperty<T>(T current, T value, Action<T> updateAction, [CallerMemberName] string? propertyName = null) =>
+        bindingEvent.Change(this, ref current, value, propertyName, updateAction);
+
+    public void NotifyPropertyChanged([CallerMemberName] string? propertyName = null) => bindingEvent.Invoke(this, propertyName);
+
+    public void NotifyAllPropertiesChanged() => bindingEvent.Invoke(this, null);
+}
