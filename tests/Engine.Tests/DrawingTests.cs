@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Viewport viewport = new(300, 480);
+
+    private readonly TestApp test = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void DrawingOnlyTheChangesGivesThePictureOfDrawingEverything()
+    {
+        var things = test.Build("""
+            anchor: fill
+            Box: { color: paper }
+            children:
+              - { size: 400, Image: { sprite: Cast/owl } }
+              - { size: [500, 200], Box: { color: gold, radius: 40, outline: 8, lip: 10 } }
+              - { size: [500, 200], Text: { value: Some words } }
+              - { size: 300, Mask: { radius: 40 }, children: [{ size: 600, Image: { sprite: Cast/sun } }] }
+            """).Children.ToArray();
+        using var running = new Snapshot(viewport);
+        for (int step = 0; step < 200; step++)
+        {
+            var thing = things[Dice.Range(0, things.Length)];
+            switch (Dice.Range(0, 5))
+            {
+                case 0: thing.Transform.Position = Dice.InsideUnitCircle * 500; break;
+                case 1: thing.Transform.Rotation = Dice.Range(-1, 2) * 30; break;
+                case 2: thing.SiblingIndex = Dice.Range(0, things.Length); break;
+                case 3: thing.SetActive(Dice.Value < 0.7f); break;
+                case 4: thing.GetInChildren<Graphic>()!.Alpha = Dice.Range(0.5f, 1); break;
+            }
+
+            running.Update();
+            using var fresh = new Snapshot(viewport);
+            fresh.Update();
+
+            // Smoothed edges may differ in a few pixels where a redrawn area cuts through them.
+            Assert.InRange(Pixels(running).Zip(Pixels(fresh)).Count(pair => Math.Abs(pair.First - pair.Second) > 32), 0, 24);
+        }
+    }
+
+    [Fact]
+    public void AStillSceneIsNotDrawnAndAllocatesNothing()
+    {
+        test.Build("{ Image: { sprite: Cast/owl }, children: [{ Text: { value: Hi } }] }");
+        using var snapshot = new Snapshot(viewport);
+        test.Step();
+        Assert.True(snapshot.Update());
+        snapshot.Update();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        test.Step();
+        bool drew = snapshot.Update();
+
+        Assert.Equal((false, before), (drew, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
+    [Theory]
+    [InlineData("Short", 60, 1, true)]
+    [InlineData("A few more words here", 60, 2, true)]
+    [InlineData("Donaudampfschifffahrt", 44, 1, true)]
+    [InlineData("茶壶快要热坏了，。快给它降温", 60, 2, true)]
+    [InlineData("Far too many words to stand in so small a box, however small they are written down by anybody at all", 36, 4, false)]
+    public void TextWrapsThenShrinks(string value, float size, int lines, bool fits)
+    {
+        var text = test.Build("{ size: [520, 150], Text: { fontSize: 60 } }").Get<Text>()!;
+        text.Value = value;
+
+        var rows = text.Layout.Placed.GroupBy(placed => placed.Box.Min.Y).ToList();
+        Assert.Equal((size, lines, fits), (text.Layout.FontSize, rows.Count, text.Layout.Fits));
+        Assert.DoesNotContain(rows, row => row.First().Piece.CodePoint is '，' or '。' or ' ');
+        Assert.Empty(Fonts.Missing(value));
+    }
+
+    private static byte[] Pixels(Snapshot snapshot)
+    {
+        using var image = snapshot.ToImage();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Velmora.Engine.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly TestApp test = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void AllWakeBeforeAnyStartsAndAnInactiveObjectWaits()
+    {
+        test.Build("{ name: A, Probe: , children: [{ name: B, Probe: }, { name: C, active: false, Probe: }] }");
+        test.Step(2);
+        Assert.Equal("A.wake A.enable B.wake B.enable A.start B.start", Probe.Take());
+
+        test.Find("C").SetActive(true);
+        Assert.Equal("C.wake C.enable", Probe.Take());
+
+        test.Find("A").SetActive(false);
+        test.Step();
+        Assert.Equal("A.disable B.disable C.disable", Probe.Take());
+    }
+
+    [Fact]
+    public void DeactivatingFromInsideEnableLeavesCallbacksBalanced()
+    {
+        var root = test.Build("{ name: A, active: false, Probe: , children: [{ name: B, Probe: }] }");
+        root.Get<Probe>()!.Heard = call => root.SetActive(call == "wake");
+
+        root.SetActive(true);
+
+        Assert.Equal("A.wake A.enable A.disable", Probe.Take());
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfTheFrameAndAnExceptionEndsOnlyItsCallback()
+    {
+        var root = test.Build("{ name: A, Probe: { throwsOn: disable }, children: [{ name: B, Probe: }] }");
+        var inner = test.Find<Probe>("B");
+        test.Step();
+        Probe.Take();
+
+        root.Destroy();
+        Assert.True(inner.Owner.IsDoomed && Component.IsAlive(inner));
+        test.Step();
+
+        Assert.Equal("A.disable B.disable A.destroy B.destroy", Probe.Take());
+        Assert.False(Component.IsAlive(inner));
+        Assert.Single(test.Errors);
+    }
+
+    [Fact]
+    public void KeptObjectsSurviveASceneLoadAndHearOfQuitBeforeAnythingIsDestroyed()
+    {
+        test.AddContent("Scenes/Next.yaml", "- { name: New, Probe: }");
+        test.Build("[{ name: Kept, Probe: }, { name: Old, Probe: }]").KeepAcrossScenes();
+        test.Step();
+        var calls = Probe.Calls;
+        calls.Clear();
+
+        test.App.Scene.Load("Next");
+        test.Step();
+        Assert.Equal("Old.disable Old.destroy New.wake New.enable", Probe.Take());
+
+        test.App.Dispose();
+        Assert.Equal(["Kept.quit", "New.quit", "Kept.disable"], calls[..3]);
+    }
+
+    [Fact]
+    public void RoutinesRunAtOnceFollowTheirClockAndDieWithTheirObject()
+    {
+        var probe = test.Build("{ name: A, Probe: }").Get<Probe>()!;
+        int reached = 0;
+        probe.StartRoutine(Steps());
+        Assert.Equal(1, reached);
+
+        Time.Scale = 0;
+        test.Wait(3);
+        Assert.Equal(2, reached);
+
+        Time.Scale = 2;
+        test.Wait(0.6);
+        Assert.Equal(3, reached);
+
+        probe.Owner.SetActive(false);
+        probe.Owner.SetActive(true);
+        test.Step(2);
+        Assert.Equal(3, reached);
+
+        IEnumerable<Wait> Steps()
+        {
+            reached = 1;
+            yield return Wait.RealSeconds(1);
+            reached = 2;
+            yield return Wait.Seconds(1);
+            reached = 3;
+            yield return Wait.Seconds(5);
+            reached = 4;
+        }
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPlacement()
+    {
+        test.Build("[{ name: Turned, at: [100, 0], rotation: 90, scale: 2 }, { name: Thing, at: [100, 50], rotation: -10 }]");
+        var thing = test.Find("Thing");
+
+        thing.SetParent(test.Find("Turned"));
+
+        Assert.True(Vector2.Distance(new(25, 0), thing.Transform.LocalPosition) < 0.01f);
+        Assert.Equal((260, 350, new Vector2(0.5f)), (thing.Transform.Rotation, thing.Transform.WorldRotation, thing.Transform.Scale));
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartAndADamagedFileReadsAsEmpty()
+    {
+        string folder = Device.DataFolder;
+        Preferences.Set("Answer", 42);
+        Preferences.Save();
+        using (new TestApp(folder))
+        {
+            Assert.Equal(42, Preferences.Get("Answer"));
+        }
+
+        File.WriteAllText(Path.Combine(folder, "Preferences.json"), "{\"Answer\": 4");
+        using (new TestApp(folder))
+        {
+            Assert.False(Preferences.Has("Answer"));
+        }
+    }
+}
