@@ -40,7 +40,7 @@ public sealed class DrawingTests : IDisposable
             fresh.Update();
 
             // Smoothed edges may differ in a few pixels where a redrawn area cuts through them.
-            Assert.InRange(Pixels(running).Zip(Pixels(fresh)).Count(pair => Math.Abs(pair.First - pair.Second) > 32), 0, 24);
+            Assert.InRange(Pixels(running).Zip(Pixels(fresh)).Count(pair => Math.Abs(pair.First - pair.Second) > 100), 0, 0);
         }
     }
 
