@@ -8,6 +8,7 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     private readonly Dictionary<string, SceneObject?> templates = [];
     private readonly Dictionary<string, ContentNode?> documents = [];
     private readonly Dictionary<string, Sprite?> sprites = [];
+    private readonly Dictionary<string, AudioClip?> sounds = [];
     private Dictionary<string, Type>? componentTypes;
 
     public static ContentStore Current => Application.Current.Content;
@@ -56,6 +57,17 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
         }
 
         return sprite;
+    }
+
+    /// <summary>A sound by its path below "Audio", such as "click".</summary>
+    public AudioClip? FindSound(string name)
+    {
+        if (!sounds.TryGetValue(name, out var sound))
+        {
+            sounds[name] = sound = FindFile($"Audio/{name}.wav") is { } file ? new AudioClip(file) : null;
+        }
+
+        return sound;
     }
 
     /// <summary>A stored tree such as "Prefabs/Ui/Button". It stays outside the scene: use <see cref="SceneObject.Copy"/>.</summary>
