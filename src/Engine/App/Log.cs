@@ -11,6 +11,8 @@ public enum LogKind
 /// <summary>One line of the log; the context is the path of the scene object that it is about.</summary>
 public readonly record struct LogEntry(LogKind Kind, string Message, string? Context = null)
 {
+    public Exception? Cause { get; init; }
+
     public bool IsError => Kind >= LogKind.Error;
 
     public override string ToString() => Context is null ? $"{Kind}: {Message}" : $"{Kind}: {Message} (at {Context})";
@@ -26,7 +28,7 @@ public static class Log
     public static void Error(string message, SceneObject? context = null) => Write(LogKind.Error, message, context);
 
     public static void Exception(Exception error, SceneObject? context = null) =>
-        Write(LogKind.Exception, error is ContentException ? error.Message : error.ToString(), context);
+        Write(LogKind.Exception, error is ContentException ? error.Message : error.ToString(), context, error);
 
     /// <summary>Runs a callback; an exception is logged and ends only that callback.</summary>
     public static void Guard(Action? callback, SceneObject? context = null)
@@ -50,6 +52,6 @@ public static class Log
         }
     }
 
-    private static void Write(LogKind kind, string message, SceneObject? context) =>
-        (Application.CurrentOrNone?.Config.Log ?? ToConsole)(new LogEntry(kind, message, context?.Path));
+    private static void Write(LogKind kind, string message, SceneObject? context, Exception? cause = null) =>
+        (Application.CurrentOrNone?.Config.Log ?? ToConsole)(new LogEntry(kind, message, context?.Path) { Cause = cause });
 }

@@ -11,6 +11,9 @@ public class Device
     /// <summary>Raised with the game's store identifier when its store page should open.</summary>
     public event Action<string>? StorePageOpened;
 
+    /// <summary>Raised by <see cref="LiftFingers"/>.</summary>
+    public event Action? FingersLifted;
+
     public static Device Current => Registry.Get<Device>();
 
     public static string DataFolder => Application.Current.Config.DataFolder;
@@ -25,6 +28,9 @@ public class Device
     public virtual string Clipboard { get; set; } = "";
 
     public void Vibrate() => Vibrated?.Invoke();
+
+    /// <summary>Says that another level or screen shows, so that fingers which the host only imitates let go of the old one.</summary>
+    public void LiftFingers() => FingersLifted?.Invoke();
 
     public void OpenStorePage(string storeId) => StorePageOpened?.Invoke(storeId);
 }

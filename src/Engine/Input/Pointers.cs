@@ -35,6 +35,21 @@ public sealed class Pointers
         return list.HitAt(Screen.ToWorld(screenPoint))?.Owner;
     }
 
+    /// <summary>Of several objects, the one that holds the graphic drawn last; null when none holds any.</summary>
+    public SceneObject? Frontmost(IReadOnlyList<SceneObject> candidates)
+    {
+        list.Collect(Scene.Current.Roots);
+        for (int i = list.Items.Length - 1; i >= 0; i--)
+        {
+            if (candidates.LastOrDefault(list.Items[i].Graphic.Owner.IsWithin) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     internal bool IsOverControl(int fingerId) => pointers.GetValueOrDefault(fingerId)?.Hit is not null;
 
     internal void Dispatch(InputQueue input)

@@ -1,0 +1,53 @@
+# Shared by ./play, ./test, ./tool and .ci/run.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# need PACKAGE...: installs those of the Debian packages that are missing. Other systems are left alone.
+need() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${db:Status-Status}:${Package} ' "$@" 2>/dev/null || true)
+  for package; do
+    [[ " $installed" == *" installed:$package "* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  local advice="Packages are missing. Run: sudo apt-get update && sudo apt-get install ${missing[*]}"
+  if ((EUID != 0)); then
+    sudo -n true 2>/dev/null || fail "$advice"
+    as_root=(sudo)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >&2 || fail "$advice"
+}
+
+# What every run needs, with or without a window.
+need_basics() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing: there is no dotnet on the PATH."
+  need libfontconfig1 fonts-quicksand fonts-droid-fallback "$@"
+}
+
+# when_changed NAME COMMAND...: runs a build unless no source has changed since it last succeeded. Only a failure prints its output.
+when_changed() {
+  local stamp="$root/artifacts/$1.stamp" log="$root/artifacts/$1.log"
+  shift
+  if [[ -e $stamp && -z $(find "$root"/{src,tools,Directory.*.props} -newer "$stamp" -print -quit) ]]; then
+    return
+  fi
+  echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  # Dated before the build, so that an edit made meanwhile counts as a change.
+  touch "$stamp.$$"
+  if ! "$@" >"$log" 2>&1 </dev/null; then
+    rm -f "$stamp" "$stamp.$$"
+    fail "$(awk '!seen[$0]++' "$log")"
+  fi
+  mv "$stamp.$$" "$stamp"
+}

@@ -1,0 +1,76 @@
+namespace Velmora.Phone;
+
+/// <summary>Shows, above everything, what the imitated hands do: a dot for each resting finger, a small phone that shakes and turns.</summary>
+public sealed class DeskOverlay : Component
+{
+    private const string Template = "Prefabs/Phone/DeskOverlay";
+    private const float ShakeDegrees = 16;
+    private const float ShakesPerSecond = 6;
+    private const float TurnDegreesPerSecond = 900;
+
+    private readonly List<SceneObject> dots = [];
+    private DeskInput? desk;
+    private float turned;
+
+    [Setting] public SceneObject Dot { get; set; } = null!;
+
+    [Setting] public SceneObject Badge { get; set; } = null!;
+
+    [Setting] public RectTransform Icon { get; set; } = null!;
+
+    /// <summary>Covers the icon's display while the phone lies face down.</summary>
+    [Setting] public SceneObject Back { get; set; } = null!;
+
+    internal static void Show(DeskInput desk)
+    {
+        var template = ContentStore.Current.FindTemplate(Template) ?? throw new ContentException($"{Template}.yaml: no such template");
+        var overlay = template.Copy();
+        overlay.KeepAcrossScenes();
+        overlay.Get<DeskOverlay>()!.desk = desk;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (desk is not null)
+        {
+            ShowFingers(desk.Resting);
+            ShowPhone(desk.Sensors);
+        }
+    }
+
+    private void ShowFingers(IReadOnlyList<(long Source, Vector2 Point)> fingers)
+    {
+        while (dots.Count < fingers.Count)
+        {
+            dots.Add(Dot.Copy(Owner));
+        }
+
+        for (int i = 0; i < dots.Count; i++)
+        {
+            dots[i].SetActive(i < fingers.Count);
+            if (i < fingers.Count)
+            {
+                dots[i].Transform.Position = Screen.ToWorld(fingers[i].Point);
+            }
+        }
+    }
+
+    private void ShowPhone(Sensors sensors)
+    {
+        float goal = sensors.Orientation switch
+        {
+            DeviceOrientation.LandscapeLeft => 90,
+            DeviceOrientation.LandscapeRight => -90,
+            DeviceOrientation.PortraitUpsideDown => 180,
+            _ => 0,
+        };
+        float step = TurnDegreesPerSecond * Time.RealDelta;
+        turned = Math.Clamp(goal, turned - step, turned + step);
+
+        bool liesFlat = sensors.Orientation is DeviceOrientation.FaceUp or DeviceOrientation.FaceDown;
+        Badge.SetActive(sensors.IsShaking || liesFlat || turned != 0);
+        Back.SetActive(sensors.Orientation == DeviceOrientation.FaceDown);
+        Icon.Scale = liesFlat ? new Vector2(1.2f, 0.55f) : Vector2.One;
+        Icon.Rotation = turned + (sensors.IsShaking ? ShakeDegrees * (float)Math.Sin(Time.Real * ShakesPerSecond * Math.Tau) : 0);
+    }
+}

@@ -1,0 +1,8 @@
+#!/usr/bin/env bash
+# Runs the game without a window, for developers. See docs/tool.md.
+set -euo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+
+need_basics
+when_changed tool dotnet build "$root/tools" -c Release -v quiet
+exec dotnet "$root/artifacts/bin/Tool/release/Brenhold.Tool.dll" "$@"

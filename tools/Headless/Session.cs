@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Velmora.Tools;
+
+/// <summary>The whole game without a window, on a stepped clock and a seeded random source.</summary>
+public sealed partial class Session : IDisposable
+{
+    private readonly Handset handset;
+    private readonly string? temporaryFolder;
+
+    public Session(SessionOptions? options = null)
+    {
+        options ??= new SessionOptions();
+        Clock = options.Clock ?? new SteppedClock();
+        var config = new AppConfig
+        {
+            DataFolder = Path.GetFullPath(options.DataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("brenhold-").FullName)),
+            Clock = Clock,
+            Random = new Random(options.Seed),
+            Log = new Action<LogEntry>(Lines.Enqueue) + options.Log,
+        };
+        handset = new Handset(config, new Device { SystemLanguage = CultureInfo.GetCultureInfo("en-US") });
+        try
+        {
+            Choose(options.Language);
+            Boot(options.Scene);
+            Step();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Application App => handset.App;
+
+    public DeskInput Desk => handset.Desk;
+
+    public SteppedClock Clock { get; }
+
+    public ConcurrentQueue<LogEntry> Lines { get; } = new();
+
+    public string[] Errors => [.. Lines.Where(line => line.IsError).Select(line => line.ToString())];
+
+    /// <summary>A surface that every frame is drawn to, as a window would be. Without one only shots are drawn.</summary>
+    public Snapshot? Display
+    {
+        get;
+        set
+        {
+            field = value;
+            Draw = value is null ? null : () => value.Update();
+        }
+    }
+
+    private Action? Draw { get; set; }
+
+    /// <summary>A surface for the whole screen, with the given number of pixels per unit.</summary>
+    public static Snapshot CreateDisplay(float scale = 0.5f) =>
+        new(new Viewport((int)(Screen.Width * scale), (int)(Screen.Height * scale))) { Renderer = Handset.CreateRenderer() };
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(SteppedClock.FrameTime);
+            handset.Frame(Display?.Renderer, Draw);
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Round(seconds / SteppedClock.FrameTime.TotalSeconds));
+
+    /// <summary>Runs frames until something holds; false when it still does not after the given time.</summary>
+    public bool WaitUntil(Func<bool> condition, double seconds = 10)
+    {
+        for (double deadline = Time.Real + seconds; !condition(); Step())
+        {
+            if (Time.Real >= deadline)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The active object whose path ends in the given names; of several, the one drawn in front.</summary>
+    public SceneObject? Find(string path)
+    {
+        SceneObject[] matches = [.. App.Scene.FindObjects(path).Where(match => !match.IsDoomed)];
+        return App.Pointers.Frontmost(matches) ?? matches.LastOrDefault();
+    }
+
+    /// <summary>The screen as it is now.</summary>
+    public SKImage Capture(float scale = 0.5f)
+    {
+        using var display = CreateDisplay(scale);
+        display.Update();
+        return display.ToImage();
+    }
+
+    /// <summary>Writes the screen as it is now to a PNG file.</summary>
+    public void Shot(string file, float scale = 0.5f)
+    {
+        using var image = Capture(scale);
+        Png.Write(image, file);
+    }
+
+    public void Dispose()
+    {
+        Display?.Dispose();
+        handset.Dispose();
+        if (Directory.Exists(temporaryFolder))
+        {
+            Directory.Delete(temporaryFolder, recursive: true);
+        }
+    }
+
+    private static void Choose(string? language)
+    {
+        if (language is not null)
+        {
+            Preferences.Set("Velmora.QEL.Language", Array.IndexOf(SessionOptions.Languages, language) is >= 0 and var number
+                ? number
+                : throw new LaunchException($"unknown language '{language}'; expected {string.Join(", ", SessionOptions.Languages)}"));
+        }
+    }
+
+    private void Boot(string? scene)
+    {
+        if (scene?.StartsWith("Prefabs/", StringComparison.Ordinal) == true)
+        {
+            handset.Boot(scene: null);
+            (App.Content.FindTemplate(scene) ?? throw new ContentException($"{scene}.yaml: no such template")).Copy();
+        }
+        else
+        {
+            handset.Boot(scene);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Velmora.Tools;
+
+/// <summary>Plays an input script, or the standard input for "-", and fails when the game logs an error.</summary>
+internal sealed class ReplayVerb : IVerb
+{
+    public string Usage => "replay SCRIPT [--data-dir DIR] [--language ENU] [--scene NAME] [--verbose]";
+
+    public bool Run(CommandLine arguments, TextWriter output)
+    {
+        var script = arguments["SCRIPT"] == "-" ? InputScript.Parse(Console.In.ReadToEnd(), "stdin") : InputScript.Load(arguments["SCRIPT"]);
+        var session = new Session(SessionOptions.From(arguments, output));
+        using (session)
+        {
+            script.Play(session);
+        }
+
+        // Only now, because quitting saves, and saving can fail.
+        return session.Errors.Length == 0;
+    }
+}
