@@ -47,7 +47,7 @@ public sealed class Application : IDisposable
         }
     }
 
-    internal static Application? CurrentOrNone => current.Value;
+    public static Application? CurrentOrNone => current.Value;
 
     internal Registry Registry { get; } = new();
 

@@ -1,0 +1,64 @@
+using Newtonsoft.Json.Converters;
+
+namespace Velmora;
+
+/// <summary>Loads data tables by path, such as "Common/Level", and keeps them. A table is shared: treat it as read-only.</summary>
+public sealed class DataManager
+{
+    public const string BaseDirectory = "Data";
+
+    private readonly StringEnumConverter stringEnumConverter = new();
+    private readonly Dictionary<string, object?> dataDictionary = [];
+
+    private DataManager()
+    {
+    }
+
+    public static DataManager Instance => Registry.Get<DataManager>();
+
+    public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    /// <summary>The table at a path; null when it is missing, which is remembered too, or was loaded as another type.</summary>
+    public object? Load(string path, Type type)
+    {
+        if (!dataDictionary.TryGetValue(path, out object? table))
+        {
+            return dataDictionary[path] = LoadData(path, type);
+        }
+
+        if (table is not null && table.GetType() != type)
+        {
+            Log.Error($"Type not match, loaded={table.GetType()}, expected={type}");
+            return null;
+        }
+
+        return table;
+    }
+
+    /// <summary>Reads a fresh copy of a built-in table, past the cache.</summary>
+    public object? LoadData(string path, Type type)
+    {
+        string resourcePath = $"{BaseDirectory}/{path}";
+        if (ContentStore.Current.FindText(resourcePath) is { } asset)
+        {
+            return Deserialize(asset, type);
+        }
+
+        Log.Error($"File {resourcePath} is not found.");
+        return null;
+    }
+
+    /// <summary>Puts a table from elsewhere in the place of the built-in one.</summary>
+    public void PreLoad(string path, Type type, TextResource asset)
+    {
+        object? table = Deserialize(asset, type);
+        if (dataDictionary.ContainsKey(path))
+        {
+            Log.Warning($"Replace data {path}");
+        }
+
+        dataDictionary[path] = table;
+    }
+
+    private object? Deserialize(TextResource asset, Type type) => JsonExtension.FromJson(asset.Text, type, stringEnumConverter);
+}
