@@ -131,8 +131,7 @@ public sealed class Binding : IBinding
     {
         if (CanCopy(sourceProperty, targetProperty))
         {
-            object? value = sourceProperty!.Get(source!);
-            targetProperty!.Set(target!, converter is null ? value : converter.Convert(value, targetProperty.Type));
+            targetProperty!.Set(target!, Convert(sourceProperty!.Get(source!), targetProperty.Type, back: false));
         }
     }
 
@@ -141,8 +140,7 @@ public sealed class Binding : IBinding
     {
         if (CanCopy(targetProperty, sourceProperty))
         {
-            object? value = targetProperty!.Get(target!);
-            sourceProperty!.Set(source!, converter is null ? value : converter.ConvertBack(value, sourceProperty.Type));
+            sourceProperty!.Set(source!, Convert(targetProperty!.Get(target!), sourceProperty.Type, back: true));
         }
     }
 
@@ -158,6 +156,18 @@ public sealed class Binding : IBinding
         }
 
         return IsBound && from!.CanRead && to!.CanWrite;
+    }
+
+    private object? Convert(object? value, Type type, bool back)
+    {
+        try
+        {
+            return converter is null ? value : back ? converter.ConvertBack(value, type) : converter.Convert(value, type);
+        }
+        catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
+        {
+            throw new InvalidCastException($"Failed to bind {sourcePath} to {targetPath}: {error.Message}", error);
+        }
     }
 
     private void OnSourceChanged(object sender, string? propertyName)
