@@ -1,0 +1,109 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Velmora.Brenhold;
+
+/// <summary>Owns the network client and hands its messages to their handlers. Offline the client only makes push buffers.</summary>
+public sealed class NetworkCore : IDisposable
+{
+    public const string NetworkID = "Brenhold";
+
+    private static readonly OstrelLogger logger = new(typeof(NetworkCore));
+
+    private NetworkClient? client;
+    private IPEndPoint? serverEndPoint;
+
+    private NetworkCore() { }
+
+    /// <summary>Raised at the end of every <c>Init</c>; the server host builds its server then.</summary>
+    public event Action? Initialized;
+
+    public static NetworkCore Instance => Registry.Get<NetworkCore>();
+
+    public NetworkClient Client => client ?? throw new InvalidOperationException("The network core has not been initialised.");
+
+    /// <summary>Also valid before <c>Init</c>.</summary>
+    public ConnectionStatus Status => client?.Status ?? ConnectionStatus.Disconnected;
+
+    public NetworkMessageHandlers Handlers { get; } = new();
+
+    private bool UsesIPv6 => serverEndPoint?.AddressFamily == AddressFamily.InterNetworkV6;
+
+    public void Init()
+    {
+        Shutdown();
+        var messageDecoder = new MessageCodec();
+        client = new NetworkClient(NetworkID, UsesIPv6);
+        client.Received += message => ProcessDataMessage(message, messageDecoder);
+        Initialized?.Invoke();
+    }
+
+    /// <param name="serverHost">A literal IP address; names are not looked up.</param>
+    public void Init(string serverHost, int port)
+    {
+        serverEndPoint = new IPEndPoint(IPAddress.Parse(serverHost), port);
+        logger.Info("NetworkCore initialized, server={0}, ipv6={1}", serverEndPoint, UsesIPv6);
+        Init();
+    }
+
+    /// <summary>Replaces the handlers. Tables are never merged: the two services use some ids for different payloads.</summary>
+    public void UseHandlers(NetworkMessageHandlers handlers)
+    {
+        Handlers.ClearHandler();
+        Handlers.AddHandlers(handlers);
+    }
+
+    public void Start()
+    {
+        logger.Info("Start Client");
+        Client.Start();
+    }
+
+    public void Connect()
+    {
+        logger.Info("Client Connect");
+        Client.Connect(serverEndPoint ?? throw new InvalidOperationException("The network core has no server address."));
+    }
+
+    public void Disconnect()
+    {
+        logger.Info("Client Disconnect");
+        client?.Disconnect("Client Disconnect");
+    }
+
+    public void Shutdown()
+    {
+        if (client is not null)
+        {
+            logger.Info("Client Shutdown");
+            client.Shutdown("Client Shutdown");
+        }
+    }
+
+    /// <summary>Handles every message received since the last call.</summary>
+    public void GetMessage() => client?.Poll();
+
+    void IDisposable.Dispose() => Shutdown();
+
+    private void ProcessDataMessage(MessageBuffer message, MessageCodec decoder)
+    {
+        try
+        {
+            decoder.DecodeMessage(message);
+            ushort id = message.ReadUInt16();
+            if (Handlers.GetHandler(id) is { } handler)
+            {
+                handler(message);
+            }
+            else
+            {
+                logger.Warn("Unhandled data message, type: {0} size: {1} bytes", (ClientServiceMsgType)id, message.LengthBytes);
+            }
+        }
+        catch (Exception error)
+        {
+            // Whatever the peer sends costs only that one message.
+            logger.Error("Dropped a data message: {0}", error);
+        }
+    }
+}
