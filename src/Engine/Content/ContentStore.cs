@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Velmora.Engine;
 
@@ -41,10 +42,10 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
             .Distinct()
             .Order(StringComparer.Ordinal);
 
-    /// <summary>A JSON or plain text resource such as "Data/Common/Level".</summary>
+    /// <summary>A JSON, plain text or binary resource such as "Data/Common/Level".</summary>
     public TextResource? FindText(string path) =>
-        (FindFile($"{path}.json") ?? FindFile($"{path}.txt")) is { } file
-            ? new TextResource(Path.GetFileName(path), File.ReadAllText(file))
+        (FindFile($"{path}.json") ?? FindFile($"{path}.txt") ?? FindFile($"{path}.bytes")) is { } file
+            ? new TextResource(Path.GetFileName(path), File.ReadAllBytes(file))
             : null;
 
     /// <summary>A picture by its path below "Art", such as "Cast/owl".</summary>
@@ -141,4 +142,12 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
 }
 
 /// <summary>A stored text, such as a data table.</summary>
-public sealed record TextResource(string Name, string Text);
+public sealed record TextResource(string Name, byte[] Bytes)
+{
+    public TextResource(string name, string text)
+        : this(name, Encoding.UTF8.GetBytes(text))
+    {
+    }
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+}

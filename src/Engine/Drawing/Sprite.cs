@@ -47,6 +47,24 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
     static Sprite IContentValue<Sprite>.Read(ContentNode node, ValueReader reader) =>
         reader.Store.FindSprite(node.Text) ?? throw node.Error($"unknown picture '{node.Text}'");
 
+    /// <summary>The colour at fractions of the width and the height from the lower left corner, blended between pixels.</summary>
+    public Color Sample(float u, float v)
+    {
+        var image = Raster(Size);
+        using var pixels = image.PeekPixels();
+        float x = Math.Clamp((u * image.Width) - 0.5f, 0, image.Width - 1);
+        float y = Math.Clamp(((1 - v) * image.Height) - 0.5f, 0, image.Height - 1);
+        return Color.Lerp(InRow((int)y), InRow((int)MathF.Ceiling(y)), y % 1);
+
+        Color InRow(int row) => Color.Lerp(At((int)x, row), At((int)MathF.Ceiling(x), row), x % 1);
+
+        Color At(int column, int row)
+        {
+            var pixel = pixels.GetPixelColor(column, row);
+            return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        }
+    }
+
     public byte[] ToPng()
     {
         using var data = Raster(Size).Encode(SKEncodedImageFormat.Png, 100);

@@ -14,7 +14,17 @@ public sealed class DataManager
     {
     }
 
+    public enum FileFormat
+    {
+        Json,
+        Bson,
+        Binary,
+    }
+
     public static DataManager Instance => Registry.Get<DataManager>();
+
+    /// <summary>How the tables are encoded.</summary>
+    public FileFormat Format { get; set; }
 
     public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
@@ -60,5 +70,10 @@ public sealed class DataManager
         dataDictionary[path] = table;
     }
 
-    private object? Deserialize(TextResource asset, Type type) => JsonExtension.FromJson(asset.Text, type, stringEnumConverter);
+    private object? Deserialize(TextResource asset, Type type) => Format switch
+    {
+        FileFormat.Json => JsonExtension.FromJson(asset.Text, type, stringEnumConverter),
+        FileFormat.Bson => JsonExtension.FromBson(asset.Bytes, type),
+        _ => throw new ApplicationException("Unsupported FileFormat"),
+    };
 }
