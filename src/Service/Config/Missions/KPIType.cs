@@ -1,0 +1,38 @@
+namespace Velmora.Brenhold;
+
+/// <summary>The counters that missions measure.</summary>
+public enum KPIType
+{
+    None,
+    Score,
+    GoalZone,
+    TimeTicks,
+    CollectRed,
+    CollectYellow,
+    CollectBlue,
+    CollectGreen,
+    CollectMulticolour,
+    CollectColorBall,
+    CollectDiamond,
+    CollectObstacleItem,
+    CollectDashItem,
+    FinishTheLevel,
+    CumulativeScore,
+    CumulativeGoalZone,
+    CumulativeCollectRed,
+    CumulativeCollectYellow,
+    CumulativeCollectBlue,
+    CumulativeCollectGreen,
+    CumulativeCollectMulticolour,
+    CumulativeCollectColorBall,
+    CumulativeCollectDiamond,
+    CumulativeCollectObstacleItem,
+    CumulativeCollectDashItem,
+    FinishLevelAmount,
+    WatchVideoAdAmount,
+    StartGameAmount,
+    GacahboxAmount,
+    FinishSpeedLevelAmount,
+    FinishClassicLevelAmount,
+    CumulativeEndlessScore,
+}

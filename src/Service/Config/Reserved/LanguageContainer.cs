@@ -1,0 +1,24 @@
+namespace Velmora.Brenhold;
+
+/// <summary>All texts with their languages side by side, by topic.</summary>
+public sealed class LanguageContainer : TableContainer
+{
+    public List<Translation> Menu = [];
+    public List<Translation> Game = [];
+    public List<Translation> Tutorial = [];
+    public List<Translation> Hint = [];
+    public List<Translation> Enum = [];
+    public List<Translation> Data = [];
+    public List<Translation> Store = [];
+}
+
+/// <summary>One text in four languages.</summary>
+public sealed class Translation
+{
+    public int id;
+    public string key = "";
+    public string chs = "";
+    public string enu = "";
+    public string cht = "";
+    public string jpn = "";
+}

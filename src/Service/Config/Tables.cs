@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Brenhold;
+
+/// <summary>Reads the tables that the game cannot run without.</summary>
+internal static class Tables
+{
+    public static T Require<T>(string path) where T : class
+    {
+        try
+        {
+            return DataManager.Instance.Load<T>(path) ?? throw new TableException(path, "It is missing or empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new TableException(path, error.Message, error);
+        }
+    }
+}
+
+/// <summary>A table is missing, does not parse or repeats a key.</summary>
+public sealed class TableException(string path, string reason, Exception? cause = null)
+    : Exception($"The table {path} cannot be loaded. {reason}", cause);

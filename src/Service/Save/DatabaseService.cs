@@ -1,0 +1,100 @@
+using Newtonsoft.Json.Converters;
+
+namespace Velmora.Brenhold;
+
+/// <summary>The save store: owns the player's documents, loads them at start-up and has changes written in the background.</summary>
+public sealed partial class DatabaseService : IDisposable
+{
+    private readonly string folder = Application.Current.Config.DataFolder;
+    private readonly EncryptionService? encryptionService = EncryptionService.Instance;
+    private readonly StringEnumConverter enumConverter = new();
+    private readonly GameSaveManager gameSaveManager = new();
+    private readonly SaveFile playerFile, inventoryFile, stateFile, versionFile, metadataFile;
+    private readonly WorkerThread worker;
+
+    private Player? playerDoc;
+    private Inventory? inventoryDoc;
+    private State? stateDoc;
+    private Version? versionDoc;
+    private Metadata metadataDoc = new();
+
+    private DatabaseService()
+    {
+        playerFile = new SaveFile(folder, "Player.json", encryptionService);
+        inventoryFile = new SaveFile(folder, "Inventory.json", encryptionService);
+        stateFile = new SaveFile(folder, "State.json", encryptionService);
+        versionFile = new SaveFile(folder, "Version.json", encryptionService);
+        metadataFile = new SaveFile(folder, "Metadata.json", encryptionService);
+        worker = new WorkerThread(SaveDocuments);
+        worker.Start();
+    }
+
+    public static DatabaseService Instance => Registry.Get<DatabaseService>();
+
+    /// <summary>
+    /// Held by the server around each operation and by the writer while it turns the documents into text,
+    /// so that no half-done operation is saved.
+    /// </summary>
+    public Lock DocumentLock { get; } = new();
+
+    public string PlayerDocPath => playerFile.Path;
+
+    public string InventoryDocPath => inventoryFile.Path;
+
+    public string StateDocPath => stateFile.Path;
+
+    public string VersionDocPath => versionFile.Path;
+
+    public string MetadataDocPath => metadataFile.Path;
+
+    public Player FindPlayer() => Loaded(playerDoc);
+
+    public Inventory FindInventory() => Loaded(inventoryDoc);
+
+    public State FindState() => Loaded(stateDoc);
+
+    // The argument only selects the kind: what gets written is the live document.
+    public void Update(Player player) => Mark(playerFile);
+
+    public void Update(Inventory inventory) => Mark(inventoryFile);
+
+    public void Update(State state) => Mark(stateFile);
+
+    public void Update(Version version) => Mark(versionFile);
+
+    /// <summary>Writes whatever is still marked and waits for that. The caller must not hold <see cref="DocumentLock"/>.</summary>
+    public void Shutdown()
+    {
+        if (DocumentLock.IsHeldByCurrentThread)
+        {
+            throw new InvalidOperationException("The writer cannot finish while the documents are locked.");
+        }
+
+        worker.Stop();
+    }
+
+    public CloudDocumentPackage CreateDocumentPackage()
+    {
+        lock (DocumentLock)
+        {
+            return new CloudDocumentPackage
+            {
+                player = CloudDocument.Of(FindPlayer(), metadataDoc.playerDocVersion),
+                inventory = CloudDocument.Of(FindInventory(), metadataDoc.inventoryDocVersion),
+                state = CloudDocument.Of(FindState(), metadataDoc.stateDocVersion),
+                version = CloudDocument.Of(Loaded(versionDoc), metadataDoc.versionDocVersion),
+            };
+        }
+    }
+
+    void IDisposable.Dispose() => Shutdown();
+
+    private void Mark(SaveFile file)
+    {
+        file.Marked = true;
+        worker.DoWork();
+    }
+
+    private static T Loaded<T>(T? document) where T : class =>
+        document ?? throw new InvalidOperationException("The save has not been loaded.");
+}

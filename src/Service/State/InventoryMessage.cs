@@ -1,0 +1,9 @@
+using Velmora.DataBinding;
+
+namespace Velmora.Brenhold;
+
+/// <summary>The client's copy of the inventory, which screens can watch.</summary>
+public sealed class InventoryMessage : ObservableRecord
+{
+    public ObservableDictionary<string, CharacterItem> CharacterItems { get; } = [];
+}

@@ -1,0 +1,20 @@
+using Velmora.DataBinding;
+
+namespace Velmora.Brenhold;
+
+/// <summary>
+/// A tracked record that screens can watch. It notifies on every set, so a reader hears of each field in a push.
+/// The order in which a subclass declares its properties is its wire form.
+/// </summary>
+public abstract class ObservableRecord : TrackedRecord, INotifyPropertyChanged
+{
+    private BindingEvent? listeners;
+
+    public event PropertyChangedEventHandler? PropertyChanged
+    {
+        add => (listeners ??= new()).Add(value);
+        remove => listeners?.Remove(value);
+    }
+
+    public override void NotifyPropertyChanged(string? propertyName) => listeners?.Invoke(this, propertyName);
+}

@@ -1,0 +1,21 @@
+namespace Velmora.Brenhold;
+
+/// <summary>The views and the count-down of one advertisement row.</summary>
+public sealed class AdvertisementItemState : ObservableRecord
+{
+    public string ItemID { get; set => Set(ref field, value); } = "";
+
+    public int ViewCount { get; set => Set(ref field, value); }
+
+    public DateTime StartTime { get; set => Set(ref field, value); }
+
+    public AdsItemSate ItemState { get; set => Set(ref field, value); }
+}
+
+/// <summary>Where an advertisement's count-down stands.</summary>
+public enum AdsItemSate
+{
+    CountDown,
+    CountDownComplete,
+    Finish,
+}

@@ -1,0 +1,10 @@
+namespace Velmora.Brenhold;
+
+/// <summary>An avatar that the player owns.</summary>
+public sealed class CharacterItem : ObservableRecord
+{
+    public string ItemID { get; set => Set(ref field, value); } = "";
+
+    /// <summary>True until the avatar is first selected.</summary>
+    public bool IsNewFlag { get; set => Set(ref field, value); }
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Brenhold;
+
+/// <summary>The one-time packages that the player has bought.</summary>
+public sealed class PaymentStateMessage : ObservableRecord
+{
+    public PackageCategoryFlag PackageFlag { get; set => Set(ref field, value); }
+}

@@ -1,0 +1,20 @@
+namespace Velmora.Brenhold;
+
+/// <summary>One line of the rank list.</summary>
+public sealed class RankItemData : ObservableRecord
+{
+    public RankItemData() { }
+
+    public RankItemData(string icon, string name, int rank, int gold, bool isLocalPlayer) =>
+        (Icon, Name, Rank, Gold, IsLocalPlayer) = (icon, name, rank, gold, isLocalPlayer);
+
+    public string Icon { get; set => Set(ref field, value); } = "";
+
+    public string Name { get; set => Set(ref field, value); } = "";
+
+    public int Rank { get; set => Set(ref field, value); }
+
+    public int Gold { get; set => Set(ref field, value); }
+
+    public bool IsLocalPlayer { get; set => Set(ref field, value); }
+}
