@@ -71,9 +71,11 @@ public sealed class Application : IDisposable
         Input.BeginFrame();
         Pointers.Dispatch(Input);
         life.StartPending();
+        Registry.Get<ContactTracker>().Step();
         life.Run(Phase.Update);
         Scene.Routines.Resume(endOfFrame: false);
         life.Run(Phase.Animate);
+        Registry.Get<TweenRunner>().Step();
         life.Run(Phase.LateUpdate);
         life.Run(Phase.Layout);
         draw?.Invoke();

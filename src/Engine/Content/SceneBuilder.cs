@@ -12,6 +12,7 @@ internal sealed class SceneBuilder(ContentStore store)
         foreach (var (component, settings) in builder.unset)
         {
             new ValueReader(store, component.Owner, roots).ReadInto(component, settings);
+            (component as IChecksSettings)?.Check(settings);
         }
 
         return roots;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Velmora.Engine;
@@ -49,6 +50,19 @@ public sealed class Setting
     /// <summary>Whether a type is a plain group of settings, written in content as a map.</summary>
     internal static bool IsGroup(Type type) =>
         AllOf(type).Length > 0 && !ValueReader.IsContentValue(type) && (type.IsValueType || type.GetConstructor([]) is not null);
+
+    /// <summary>Access to one target's value that does not box it.</summary>
+    internal (Func<T> Get, Action<T> Set) Bind<T>(object target)
+    {
+        if (Member is PropertyInfo property)
+        {
+            return (property.GetMethod!.CreateDelegate<Func<T>>(target), property.SetMethod!.CreateDelegate<Action<T>>(target));
+        }
+
+        var field = Expression.Field(Expression.Constant(target), (FieldInfo)Member);
+        var value = Expression.Parameter(typeof(T));
+        return (Expression.Lambda<Func<T>>(field).Compile(), Expression.Lambda<Action<T>>(Expression.Assign(field, value), value).Compile());
+    }
 
     private static Setting[] Collect(Type type)
     {

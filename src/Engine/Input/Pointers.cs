@@ -186,6 +186,8 @@ public sealed class Pointers
 
         if (pointer.IsDragging)
         {
+            // A drop is judged by what the thing touches now.
+            Registry.Get<ContactTracker>().Step();
             Send<IDragHandler>(pointer.Draggable, handler => handler.OnEndDrag(pointer));
         }
 

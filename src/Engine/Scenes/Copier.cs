@@ -61,6 +61,7 @@ internal sealed class Copier
         null or string or ValueType => value,
         Component or SceneObject => copies.GetValueOrDefault(value, value),
         SceneEvent wired => CopyEvent(wired),
+        IHoldsReferences holder => holder.Copy(CopyValue),
         IList list => Lists.Make(list.GetType(), [.. list.Cast<object?>().Select(CopyValue)]),
         _ when Setting.IsGroup(value.GetType()) => CopySettings(value, Activator.CreateInstance(value.GetType())!),
         _ => value,

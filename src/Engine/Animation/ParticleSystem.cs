@@ -1,0 +1,257 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// Throws small pictures, or confetti, from its object's rectangle. Pairs of numbers are ranges to draw from.
+/// Its controls also reach the systems below it.
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    private const int MostParticles = 500;
+    private const float FadingShare = 0.35f;
+
+    private static readonly Color[] confetti =
+        [Color.FromBytes(255, 197, 61), Color.FromBytes(255, 107, 94), Color.FromBytes(46, 196, 182), Color.FromBytes(142, 124, 240)];
+
+    private readonly List<Particle> particles = [];
+    private bool emitting;
+    private bool burstDue;
+    private bool steppedByHand;
+    private float age;
+    private float owed;
+
+    [Setting] public bool PlayOnEnable { get; set; }
+
+    /// <summary>How many particles appear at once at the start, and again with each loop.</summary>
+    [Setting] public int Burst { get; set; }
+
+    /// <summary>Particles a second.</summary>
+    [Setting] public float Rate { get; set; }
+
+    /// <summary>The seconds for which it emits, or of one loop.</summary>
+    [Setting] public float Duration { get; set; } = 1;
+
+    [Setting] public bool Loop { get; set; }
+
+    [Setting] public Vector2 Lifetime { get; set; } = new(0.8f, 1.3f);
+
+    [Setting] public Vector2 Speed { get; set; } = new(300, 700);
+
+    /// <summary>Degrees counter-clockwise from the right.</summary>
+    [Setting] public float Direction { get; set; } = 90;
+
+    /// <summary>The width of the fan in degrees.</summary>
+    [Setting] public float Spread { get; set; } = 360;
+
+    /// <summary>The downward pull, in units per second squared.</summary>
+    [Setting] public float Gravity { get; set; }
+
+    /// <summary>The fastest turn either way, in degrees a second. Without any, pictures stay upright.</summary>
+    [Setting] public float Spin { get; set; }
+
+    [Setting] public Vector2 Size { get; set; } = new(22, 36);
+
+    /// <summary>Each particle takes one. Without any, pictures keep their own colours and confetti is motley.</summary>
+    [Setting] public Color[] Colors { get; set; } = [];
+
+    /// <summary>Whether particles fade away at the end of their life.</summary>
+    [Setting] public bool Fade { get; set; } = true;
+
+    [Setting] public Sprite? Sprite { get; set => Change(ref field, value); }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Emitting, or with particles still in the air.</summary>
+    public bool IsPlaying => !IsPaused && (emitting || particles.Count > 0);
+
+    public int ParticleCount => particles.Count;
+
+    /// <summary>Goes on after a pause; otherwise starts emitting anew.</summary>
+    public void Play() => ForTree(Owner, 0, static (system, _) => system.Begin());
+
+    /// <summary>Stops emitting; the particles in the air live on.</summary>
+    public void Stop() => ForTree(Owner, 0, static (system, _) => system.emitting = system.IsPaused = false);
+
+    public void Pause() => ForTree(Owner, 0, static (system, _) => system.IsPaused = system.IsPaused || system.IsPlaying);
+
+    public void Clear() => ForTree(Owner, 0, static (system, _) => system.RemoveParticles());
+
+    /// <summary>Moves on by some seconds. From then until the next <see cref="Play"/>, game time no longer moves it.</summary>
+    public void Simulate(float seconds) => ForTree(Owner, seconds, static (system, seconds) =>
+    {
+        system.steppedByHand = true;
+        system.Step(seconds);
+    });
+
+    protected internal override Rect DrawnArea(Rect rect)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var particle in particles)
+        {
+            var reach = new Vector2(particle.Size * 0.75f);
+            (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+        }
+
+        return particles.Count > 0 ? Rect.Between(min, max) : default;
+    }
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+        // One size scaled to each particle, so that a picture is rasterised only once.
+        float largest = MathF.Max(1, MathF.Max(Size.X, Size.Y));
+        var proportions = Sprite?.Size ?? new Vector2(1, 0.6f);
+        var shape = Rect.Around(Vector2.Zero, proportions * largest / MathF.Max(proportions.X, proportions.Y));
+        var canvas = painter.Canvas;
+        foreach (var particle in particles)
+        {
+            float alpha = Fade ? MathF.Min(1, particle.Left / (particle.Lifetime * FadingShare)) : 1;
+            var own = particle.Color;
+            var tint = new Color(own.R * Color.R, own.G * Color.G, own.B * Color.B, own.A * Color.A * alpha);
+            canvas.Save();
+            canvas.Translate(particle.Position.X, -particle.Position.Y);
+            canvas.RotateDegrees(particle.Angle);
+            canvas.Scale(particle.Size / largest);
+            if (Sprite is null)
+            {
+                canvas.DrawRoundRect(Painter.Flip(shape), largest / 5, largest / 5, painter.Fill(tint));
+            }
+            else
+            {
+                painter.DrawSprite(Sprite, shape, tint, onPixelGrid: false);
+            }
+
+            canvas.Restore();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Begin();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        emitting = IsPaused = false;
+        RemoveParticles();
+    }
+
+    protected override void OnAnimate()
+    {
+        if (!IsPaused && !steppedByHand)
+        {
+            Step(Time.Delta);
+        }
+    }
+
+    private static void ForTree(SceneObject root, float argument, Action<ParticleSystem, float> act)
+    {
+        for (int i = 0; i < root.Components.Count; i++)
+        {
+            if (root.Components[i] is ParticleSystem system)
+            {
+                act(system, argument);
+            }
+        }
+
+        for (int i = 0; i < root.Children.Count; i++)
+        {
+            if (root.Children[i].Active)
+            {
+                ForTree(root.Children[i], argument, act);
+            }
+        }
+    }
+
+    private static float Pick(Vector2 range) => Dice.Range(range.X, range.Y);
+
+    private void Begin()
+    {
+        if (!IsPaused)
+        {
+            (emitting, burstDue, age, owed) = (true, true, 0, 0);
+        }
+
+        IsPaused = steppedByHand = false;
+    }
+
+    private void RemoveParticles()
+    {
+        particles.Clear();
+        Invalidate();
+    }
+
+    private void Step(float seconds)
+    {
+        if (seconds <= 0)
+        {
+            return;
+        }
+
+        if (emitting)
+        {
+            Emit(seconds);
+        }
+
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            particle.Velocity.Y -= Gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+            particle.Left -= seconds;
+            Invalidate();
+        }
+
+        particles.RemoveAll(static particle => particle.Left <= 0);
+    }
+
+    private void Emit(float seconds)
+    {
+        owed += (burstDue ? Burst : 0) + (Rate * (Loop ? seconds : MathF.Min(seconds, Duration - age)));
+        age += seconds;
+        burstDue = age >= Duration;
+        if (burstDue)
+        {
+            (emitting, age) = (Loop, 0);
+        }
+
+        for (int room = MostParticles - particles.Count; owed >= 1 && room > 0; owed--, room--)
+        {
+            particles.Add(MakeParticle());
+        }
+
+        owed %= 1;
+    }
+
+    private Particle MakeParticle()
+    {
+        var colors = Colors.Length == 0 && Sprite is null ? confetti : Colors;
+        float lifetime = Pick(Lifetime);
+        return new Particle
+        {
+            Position = Transform.Rect.PointAt(new Vector2(Dice.Value, Dice.Value)),
+            Velocity = Vector2.UnitX.Rotated(Direction + (Spread * (Dice.Value - 0.5f))) * Pick(Speed),
+            Angle = Spin == 0 && Sprite is not null ? 0 : Dice.Range(0f, 360f),
+            Spin = Dice.Range(-Spin, Spin),
+            Size = Pick(Size),
+            Color = colors.Length > 0 ? colors[Dice.Range(0, colors.Length)] : Color.White,
+            Lifetime = lifetime,
+            Left = lifetime,
+        };
+    }
+
+    private struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public Color Color;
+        public float Angle;
+        public float Spin;
+        public float Size;
+        public float Lifetime;
+        public float Left;
+    }
+}
