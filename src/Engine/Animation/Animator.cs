@@ -138,6 +138,7 @@ public sealed class Animator : Component, IChecksSettings
     {
         if (Replay && IsStarted && !string.IsNullOrEmpty(Start))
         {
+            spent.Clear();
             Play(Start);
         }
     }
