@@ -1,6 +1,6 @@
 using Velmora.Tools;
 
-IVerb[] verbs = [new ReplayVerb()];
+IVerb[] verbs = [new ReplayVerb(), new SoundsVerb()];
 
 if (verbs.FirstOrDefault(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)
 {
