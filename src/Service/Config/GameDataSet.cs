@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>The game's tables, loaded once and indexed. Every index enumerates in table order; rows are shared and read-only.</summary>
+/// <summary>The game's tables, loaded once and indexed. Indexes keep table order; rows are shared and read-only.</summary>
 public sealed partial class GameDataSet
 {
     public Dictionary<KPIType, KPIConfig> kpiConfigDictionary = [];
@@ -44,7 +44,7 @@ public sealed partial class GameDataSet
 
     public static GameDataSet Instance => Registry.Get<GameDataSet>();
 
-    /// <summary>Loads every table, unless that has been done. After a <see cref="TableException"/> the next call starts over.</summary>
+    /// <summary>Loads every table, once. After a <see cref="TableException"/> the next call starts over.</summary>
     public void Init()
     {
         if (!initialized)

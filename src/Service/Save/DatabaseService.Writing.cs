@@ -68,7 +68,7 @@ public sealed partial class DatabaseService
         file.Write(bytes);
     }
 
-    /// <summary>Moves them to a folder of their own. Left as backups, they could be mixed into the new save by a later load.</summary>
+    /// <summary>Moves them to a folder of their own. Left as backups, a later load could mix them into the new save.</summary>
     private void SetAsideUnusableFiles()
     {
         if (unusableFiles.Count == 0)
@@ -76,7 +76,9 @@ public sealed partial class DatabaseService
             return;
         }
 
-        setAsideFolder ??= Enumerable.InfiniteSequence(1, 1).Select(n => $"{folder}/UnusableSave{n}").First(path => !Path.Exists(path));
+        setAsideFolder ??= Enumerable.InfiniteSequence(1, 1)
+            .Select(n => $"{folder}/UnusableSave{n}")
+            .First(path => !Path.Exists(path));
         Directory.CreateDirectory(setAsideFolder);
         foreach (string path in unusableFiles.Where(File.Exists))
         {

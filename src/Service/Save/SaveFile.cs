@@ -12,7 +12,7 @@ internal sealed class SaveFile(string folder, string name, EncryptionService? en
 
     public string BackupPath { get; } = $"{folder}/_{name}";
 
-    /// <summary>Reads the file, else its backup. In that case the mark is set, so that there will be two good copies again.</summary>
+    /// <summary>Reads the file, else its backup. That sets the mark, so that there will be two good copies again.</summary>
     public T? Load<T>() where T : class
     {
         var document = Read<T>(Path);

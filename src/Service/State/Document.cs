@@ -1,11 +1,11 @@
 namespace Velmora.Brenhold;
 
-/// <summary>One of the player's documents. Its public properties are the save; its message is the part that the client sees.</summary>
+/// <summary>One of the player's documents. Its public properties are the save; its message is what the client sees.</summary>
 public abstract class Document<TMessage> : MarkableObject where TMessage : TrackedRecord, new()
 {
     private protected readonly TMessage message = new();
 
-    /// <summary>The changes since the last call, or everything on the first. The one reader must get every buffer, in order.</summary>
+    /// <summary>The changes since the last call, or all on the first. The one reader must get every buffer, in order.</summary>
     public MessageBuffer GetMessageBuffer()
     {
         var buffer = new MessageBuffer();

@@ -1,0 +1,118 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Brenhold.Tests;
+
+/// <summary>Loading checks only that keys are unique; these tests check that the shipped tables agree with each other.</summary>
+public sealed class ShippedTablesTests : IDisposable
+{
+    private readonly TestApp app = new();
+    private readonly GameDataSet data = GameDataSet.Instance;
+
+    public ShippedTablesTests() => data.Init();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void No_table_has_a_misspelt_key()
+    {
+        var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
+        var containers = typeof(TableContainer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(TableContainer)));
+        string folder = Path.Combine(ContentStore.FindShippedFolder(), "Data");
+
+        Assert.All(Directory.GetFiles($"{folder}/Common").Append($"{folder}/Local/NewUserData.json"), file =>
+            Assert.Contains(containers, type =>
+                Record.Exception(() => JsonConvert.DeserializeObject(File.ReadAllText(file), type, strict)) is null));
+    }
+
+    [Fact]
+    public void A_new_player_has_a_record_for_every_level_and_only_the_first_is_open()
+    {
+        var template = DataManager.Instance.Load<NewUserData>("Local/NewUserData")!;
+        var levels = data.levelDataDictionary.Values;
+
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(level => level.LevelIndex));
+        Assert.Equal(
+            levels.Select(level => (level.LevelID, level.LevelID, level.LevelIndex == 1)),
+            template.state.LevelChapterStates.Select(pair => (pair.Key, pair.Value.LevelChapterID, pair.Value.IsUnlock)));
+        Assert.Equal(Version.CurrentVersion, template.version.saveVersion);
+        Assert.NotNull(template.inventory.GetCharacterItem(template.player.SelectedCharacter));
+        Assert.NotNull(data.GetCharacterItemData(template.player.SelectedCharacter));
+        Assert.NotNull(data.GetPlayerLevelData(template.player.PlayerLevel));
+        Assert.NotNull(data.GetPlayerLevelItem(template.player.PlayerLevel));
+        Assert.True(data.GetPlayerLevelItem(data.playerMaxLevel)!.needEmpirical < 0);
+    }
+
+    [Fact]
+    public void Every_reward_and_every_mission_counter_has_its_row()
+    {
+        IEnumerable<Reward> rewards =
+        [
+            .. data.dailyRewardDataDictionary.Values.SelectMany(row => row.Rewards),
+            .. data.dailyMissionDataDictionary.Values.SelectMany(row => row.Rewards),
+            .. data.playerLevelDictionary.Values.SelectMany(row => row.Rewards),
+            .. data.advertisementItemDictionary.Values.SelectMany(row => row.RewardItems ?? []),
+        ];
+        IEnumerable<MissionData> missions =
+        [
+            .. data.dailyMissionDataDictionary.Values, .. data.achievementMissionDataDictionary.Values,
+            .. data.avatarMissionDic.Values, .. data.playerMissionDictionary.Values,
+        ];
+
+        Assert.Equal(Enumerable.Range(1, Config.MaxDailyRewardDays), data.dailyRewardDataDictionary.Keys);
+        Assert.All(rewards, reward => AssertIsCurrency(reward.GetItemRef()));
+        Assert.All(data.luckyPlateDictionary.Values, slice => AssertIsCurrency(slice.ItemRef));
+        Assert.All(missions, mission => Assert.NotNull(data.GetKPIConfig(mission.Type)));
+    }
+
+    [Fact]
+    public void Every_product_leads_to_a_real_money_offer_and_to_its_goods()
+    {
+        Assert.All(data.productDataDictionary.Values, product =>
+        {
+            var offer = data.GetShopItemData(product.itemRef!.itemID)!;
+            Assert.Equal(CurrencyType.CNY, offer.Currency);
+            Assert.Equal((product.productID, product.defaultPrice), (offer.ProductID, offer.DefaultPrice));
+            if (product.consumePurchase)
+            {
+                AssertIsCurrency(offer.ItemRef);
+            }
+        });
+
+        var adRemoval = data.GetShopItemData(data.GetProductData("Product_RemoveAds")!.itemRef!.itemID)!;
+        var package = data.GetPackageItemData(adRemoval.ItemRef!.ItemID)!;
+        Assert.Equal(ItemType.Package, adRemoval.Category);
+        Assert.Equal((PackageCategoryFlag.ExemptAD, false), (package.ItemCategory, package.IsRepeatBuy));
+    }
+
+    [Fact]
+    public void Every_ad_category_has_a_row_with_unit_ids_of_its_own()
+    {
+        var rows = data.advertisementItemDictionary.Values;
+
+        Assert.Equal(Enum.GetValues<AdCategory>().Except([AdCategory.None]), rows.Select(row => row.Category));
+        Assert.All(rows, row => Assert.True(row.first_AndroidIDs.Length > 0 && row.second_AndroidIDs.Length > 0));
+        Assert.Distinct(rows.SelectMany(row => row.first_AndroidIDs.Concat(row.second_AndroidIDs)));
+    }
+
+    [Fact]
+    public void Buying_boxes_over_and_over_does_not_make_gold()
+    {
+        var box = data.GetGachaBoxRarityItemData("Box_Shop")!;
+        double goldPerDraw = box.rewardItems.Sum(draw => (double)draw.Weight * data.GetGachaBoxItemData(draw.gachaBoxId)!.Count)
+            / box.rewardItems.Sum(draw => draw.Weight);
+        double diamonds = (box.Amount.MinValue + box.Amount.MaxValue) / 2;
+
+        double boxesPaidBack = (box.rewardNum * goldPerDraw / data.GetShopItemData("Shop_BoxForGold")!.IntPrice)
+            + (diamonds / data.GetShopItemData("Shop_BoxForDiamonds")!.IntPrice);
+
+        Assert.Equal(CurrencyType.Diamond, box.CurrencyType);
+        Assert.InRange(boxesPaidBack, 0.5, 0.99);
+        Assert.All(data.newGachaBoxRewardDictionary.Values, entry => AssertIsCurrency(entry.ItemRef));
+    }
+
+    private void AssertIsCurrency(ItemReferenceData? item)
+    {
+        Assert.Equal(ItemType.Currency, item?.ItemType);
+        Assert.NotNull(data.GetCurrencyItemData(item?.ItemID));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+
+namespace Velmora.Brenhold.Tests;
+
+public sealed class SaveInterruptionTests : SaveFolderTests
+{
+    // Three documents and the counters, each written, rotated and renamed.
+    private const int StepsOfAPass = 12;
+
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dying_at_any_step_leaves_each_document_old_or_new(bool startDamaged)
+    {
+        Play(1, 1);
+        if (startDamaged)
+        {
+            FlipBit("Player.json");
+        }
+
+        var before = Contents(Folder);
+        for (int steps = 0; steps < (startDamaged ? StepsOfAPass - 1 : StepsOfAPass); steps++)
+        {
+            Restore(before);
+            using (var run = new SaveRun(Folder, new FailingDisk { StepsLeft = steps }))
+            {
+                run.Advance(2);
+                run.Store.Shutdown();
+                Assert.Contains(run.App.Errors, error => error.Contains(FailingDisk.Complaint));
+            }
+
+            Assert.All(SavedProgress(), progress => Assert.InRange(progress, 1, 2));
+        }
+    }
+
+    [Fact]
+    public async Task Killing_a_real_process_leaves_each_document_old_or_new()
+    {
+        Play(1);
+        int reached = 1;
+        for (int round = 0; round < StepsOfAPass; round++)
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(SavingProcess).Assembly.Location, Folder])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                Environment = { ["TMPDIR"] = Root },
+            };
+            using var child = Process.Start(start)!;
+            try
+            {
+                for (int step = 0; step <= (2 * StepsOfAPass) + round; step++)
+                {
+                    Assert.NotNull(await child.StandardOutput.ReadLineAsync().WaitAsync(patience));
+                }
+            }
+            finally
+            {
+                child.Kill();
+                await child.WaitForExitAsync();
+            }
+
+            // A pass writes the player first and the state last, so a cut leaves the newer documents in front.
+            int[] progress = SavedProgress();
+            Assert.Equal(progress.OrderDescending(), progress);
+            Assert.True(progress.Min() > reached && progress.Distinct().Count() <= 2, string.Join(' ', progress));
+            reached = progress.Max();
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_is_logged_and_the_change_is_saved_on_quitting()
+    {
+        Play(1);
+        var disk = new FailingDisk { StepsLeft = 3 };
+        using (var run = new SaveRun(Folder, disk))
+        {
+            run.Advance(2);
+            Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0, patience));
+            disk.StepsLeft = int.MaxValue;
+        }
+
+        Assert.Equal([2, 2, 2], SavedProgress());
+    }
+
+    [Fact]
+    public void Changes_made_during_a_pass_do_not_wait_for_the_disk_and_survive_a_quit()
+    {
+        Play(1);
+        var disk = new StalledDisk();
+        using (var run = new SaveRun(Folder, disk))
+        {
+            run.Advance(2);
+            Assert.True(disk.Entered.Wait(patience));
+            run.Advance(3);
+            run.Advance(4);
+            disk.Released.Set();
+        }
+
+        Assert.Equal([4, 4, 4], SavedProgress());
+        File.Delete(PathOf("State.json"));
+        Assert.Equal([4, 4, 2], SavedProgress());
+    }
+
+    [Fact]
+    public void The_writer_never_sees_half_an_operation()
+    {
+        Play(1);
+        var disk = new StalledDisk();
+        using var run = new SaveRun(Folder, disk);
+
+        lock (run.Store.DocumentLock)
+        {
+            run.Advance(2);
+            Assert.False(disk.Entered.Wait(50));
+            Assert.Throws<InvalidOperationException>(run.Store.Shutdown);
+        }
+
+        disk.Released.Set();
+    }
+
+    /// <summary>Fails every step after the allowed ones; a failing write leaves half a file.</summary>
+    private sealed class FailingDisk : SaveDisk
+    {
+        public const string Complaint = "No space left";
+
+        public volatile int StepsLeft;
+
+        public override void Write(string path, byte[] bytes)
+        {
+            base.Write(path, bytes[..(bytes.Length / 2)]);
+            TakeStep();
+            base.Write(path, bytes);
+        }
+
+        public override void Rename(string from, string to)
+        {
+            TakeStep();
+            base.Rename(from, to);
+        }
+
+        private void TakeStep() => StepsLeft = StepsLeft > 0 ? StepsLeft - 1 : throw new IOException(Complaint);
+    }
+
+    private sealed class StalledDisk : SaveDisk
+    {
+        public ManualResetEventSlim Entered { get; } = new();
+
+        public ManualResetEventSlim Released { get; } = new();
+
+        public override void Write(string path, byte[] bytes)
+        {
+            Entered.Set();
+            Assert.True(Released.Wait(patience));
+            base.Write(path, bytes);
+        }
+    }
+}
