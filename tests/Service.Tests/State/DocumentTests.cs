@@ -8,6 +8,8 @@ public sealed class DocumentTests : IDisposable
 
     private readonly TestApp app = new();
 
+    public DocumentTests() => NetworkCore.Instance.Init();
+
     public void Dispose() => app.Dispose();
 
     [Fact]
