@@ -22,13 +22,15 @@ internal static class ClipReader
             .Select(entry => ReadTrack(entry.Key, entry.Value, reader, ease))
             .OrderBy(track => track is OffsetTrack)];
         float lastEvent = events is [.., var last] ? last.Time : 0;
-        float length = node.Find("length") is { } given ? reader.Read<float>(given) : tracks.Select(track => track.End).Append(lastEvent).Max();
+        float length = node.Find("length") is { } given ? reader.Read<float>(given)
+            : tracks.Select(track => track.End).Append(lastEvent).Max();
         if (!float.IsFinite(length) || length < lastEvent)
         {
             throw node.Require("length").Error($"the length of '{name}' must be at least {lastEvent}");
         }
 
-        return new AnimationClip(name, length, node.Find("loop") is { } loop && reader.Read<bool>(loop), node.Find("next")?.Text, tracks, events);
+        bool loops = node.Find("loop") is { } loop && reader.Read<bool>(loop);
+        return new AnimationClip(name, length, loops, node.Find("next")?.Text, tracks, events);
     }
 
     private static ClipEvent[] ReadEvents(ContentNode node, ValueReader reader)

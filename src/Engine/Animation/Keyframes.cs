@@ -14,7 +14,8 @@ internal sealed record Keyframes<T>(float[] Times, T[] Values, Ease Ease)
             {
                 ease = reader.Read<Ease>(value);
             }
-            else if (!float.TryParse(key, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time))
+            else if (!float.TryParse(key, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float time)
+                || !float.IsFinite(time))
             {
                 throw value.Error($"'{key}' is not a time in seconds");
             }
