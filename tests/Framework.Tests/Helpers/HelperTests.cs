@@ -79,5 +79,37 @@ public sealed class HelperTests : IDisposable
     public void TheCurveBendsTowardsItsHandles(float f, float x, float y) =>
         Assert.Equal(new Vector2(x, y), BezierCurvy.Bezier(t0: new(0, 64), p0: new(0, 0), p1: new(64, 0), t1: new(64, 64), f));
 
+    [Fact]
+    public void ANumberCountsOnFromWhatIsShown()
+    {
+        var label = app.Build("{ name: Gold, Text: { value: 100 } }").Get<Text>()!;
+        Utils.NumGrowth(label, 200, 1);
+        app.Wait(0.3);
+        Assert.InRange(int.Parse(label.Value), 101, 199);
+        app.Wait(1);
+        Assert.Equal("200", label.Value);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void AColourRampIsRunToItsEnd(bool isFlip, float red, float blue)
+    {
+        app.AddContent("Art/ramp.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="20" height="2">
+              <rect width="10" height="2" fill="#00f"/><rect x="10" width="10" height="2" fill="#f00"/>
+            </svg>
+            """);
+        Color shown = default;
+        int completions = 0;
+        Utils.ColorAnimWithTexture(app.App.Content.FindSprite("ramp")!, 1, color => shown = color, () => completions++, isFlip);
+        app.Wait(0.5);
+        Assert.Equal(0, completions);
+        app.Wait(1);
+        Assert.Equal(new Color(red, 0, blue), shown);
+        Assert.True(completions > 1);
+        Assert.Empty(app.Errors);
+    }
+
     private sealed record Vibration(bool VibrationSwitch) : IVibrationSetting;
 }
