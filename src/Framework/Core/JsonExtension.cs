@@ -25,7 +25,8 @@ public static class JsonExtension
     public static object? FromJson(string json, Type type, params JsonConverter[] converters) =>
         JsonConvert.DeserializeObject(json, type, converters);
 
-    public static T? FromJson<T>(string json, params JsonConverter[] converters) => JsonConvert.DeserializeObject<T>(json, converters);
+    public static T? FromJson<T>(string json, params JsonConverter[] converters) =>
+        JsonConvert.DeserializeObject<T>(json, converters);
 
     /// <summary>Honours type names, as long as they name the program's own types.</summary>
     public static T? FromJsonWithTypeName<T>(string json) => JsonConvert.DeserializeObject<T>(json, withTypeNames);

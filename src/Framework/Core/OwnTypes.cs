@@ -3,14 +3,18 @@ using Newtonsoft.Json.Serialization;
 
 namespace Velmora;
 
-/// <summary>Resolves type names that come from outside. Only the program's own types can be named, so data cannot pick what runs.</summary>
+/// <summary>
+/// Resolves type names that come from outside. Only the program's own types can be named, so data cannot pick what runs.
+/// </summary>
 internal sealed class OwnTypes : DefaultSerializationBinder
 {
     private const string AssemblyPrefix = "Brenhold.";
 
     public static OwnTypes Binder { get; } = new();
 
-    /// <summary>The type of a text such as "Velmora.Timer, Brenhold.Framework", which may name the module instead of the assembly.</summary>
+    /// <summary>
+    /// The type of a text such as "Velmora.Timer, Brenhold.Framework", which may name the module instead of the assembly.
+    /// </summary>
     public static Type Resolve(string qualifiedName)
     {
         Type? type;

@@ -28,7 +28,9 @@ public sealed class SpriteTable : IContentValue<SpriteTable>
         ContentStore.Current.FindYaml(path) is { } file ? FromList(file.Find("spriteList")) : null;
 
     static SpriteTable IContentValue<SpriteTable>.Read(ContentNode node, ValueReader reader) =>
-        node.List is not null || IsFolder(node) ? FromList(node) : Load(node.Text) ?? throw node.Error($"unknown sprite table '{node.Text}'");
+        node.List is not null || IsFolder(node)
+            ? FromList(node)
+            : Load(node.Text) ?? throw node.Error($"unknown sprite table '{node.Text}'");
 
     public Sprite? GetSprite(string? name) => name is null ? null : spriteDictionary.GetValueOrDefault(name);
 

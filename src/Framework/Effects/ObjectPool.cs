@@ -39,7 +39,9 @@ public sealed class ObjectPool : Component
         return instance;
     }
 
-    /// <summary>Takes a copy back. An object from elsewhere is told to deactivate itself if it can, and is destroyed if not.</summary>
+    /// <summary>
+    /// Takes a copy back. An object from elsewhere is told to deactivate itself if it can, and is destroyed if not.
+    /// </summary>
     public void SetFreeObject(SceneObject instance)
     {
         if (instanceDictionary.TryGetValue(instance, out var config))

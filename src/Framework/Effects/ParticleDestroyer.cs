@@ -5,7 +5,9 @@ public sealed class ParticleDestroyer : Component, IDynamicGroupElement, IPooled
 {
     public float duration;
 
-    /// <summary>Counts from every enabling and then only deactivates. Without it, nothing happens before <see cref="InitInstance"/>.</summary>
+    /// <summary>
+    /// Counts from every enabling and then only deactivates. Without it, nothing happens before <see cref="InitInstance"/>.
+    /// </summary>
     public bool onlyDisable;
 
     public bool realTime;

@@ -31,7 +31,8 @@ public sealed class ParticlePool : Component
     }
 
     /// <summary>Like <see cref="CreateFx"/>, but an unknown template gets a pool that keeps every copy it ever needed.</summary>
-    public SceneObject? CreateFxDynamic(SceneObject template, Vector2 position = default, float rotation = 0, RectTransform? parent = null)
+    public SceneObject? CreateFxDynamic(
+        SceneObject template, Vector2 position = default, float rotation = 0, RectTransform? parent = null)
     {
         if (!CheckHasFormet(template))
         {

@@ -102,7 +102,8 @@ public sealed class EventManager : Component
 
     private void Remove(Delegate listener)
     {
-        if (delegateLookup.Remove(listener, out var gone) && delegates.Remove(gone.EventType, out var listeners) && listeners.Length > 1)
+        if (delegateLookup.Remove(listener, out var gone)
+            && delegates.Remove(gone.EventType, out var listeners) && listeners.Length > 1)
         {
             delegates[gone.EventType] = Array.FindAll(listeners, other => other != gone);
         }

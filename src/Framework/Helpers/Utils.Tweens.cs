@@ -31,7 +31,9 @@ public static partial class Utils
     /// <summary>The colour at the start of a horizontal ramp.</summary>
     public static Color GetBaseColor(Sprite texture) => texture.Sample(1 / texture.Size.X, 0.5f);
 
-    /// <summary>Runs along a horizontal colour ramp, or back. <paramref name="complete"/> is called at every step near the end.</summary>
+    /// <summary>
+    /// Runs along a horizontal colour ramp, or back. <paramref name="complete"/> is called at every step near the end.
+    /// </summary>
     public static Tween ColorAnimWithTexture(Sprite texture, float during, Action<Color>? cb, Action? complete, bool isFlip)
     {
         int width = (int)texture.Size.X;

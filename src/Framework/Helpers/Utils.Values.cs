@@ -57,7 +57,8 @@ public static partial class Utils
     }
 
     /// <summary>A copy whose entries were added in the order of their keys.</summary>
-    public static Dictionary<TKey, TValue> DictionarySort<TKey, TValue>(IDictionary<TKey, TValue> dictionary, Comparison<TKey>? comparison = null)
+    public static Dictionary<TKey, TValue> DictionarySort<TKey, TValue>(
+        IDictionary<TKey, TValue> dictionary, Comparison<TKey>? comparison = null)
         where TKey : notnull =>
         dictionary.OrderBy(entry => entry.Key, comparison is null ? null : Comparer<TKey>.Create(comparison)).ToDictionary();
 

@@ -17,7 +17,9 @@ public static partial class Utils
     public static void SafeInvoke<T1, T2, T3, T4>(Action<T1, T2, T3, T4>? action, T1 t1, T2 t2, T3 t3, T4 t4) =>
         action?.Invoke(t1, t2, t3, t4);
 
-    /// <summary>Runs a callback after <paramref name="during"/> milliseconds of real time, unless the task is stopped first.</summary>
+    /// <summary>
+    /// Runs a callback after <paramref name="during"/> milliseconds of real time, unless the task is stopped first.
+    /// </summary>
     public static ScheduledTask DelayCallBack(Action? cb, int during)
     {
         var service = TimeService.Instance ?? throw new InvalidOperationException("The scene has no TimeService.");

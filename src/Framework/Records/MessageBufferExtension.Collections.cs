@@ -16,9 +16,11 @@ public static partial class MessageBufferExtension
     public static void ReadPrimitiveCollection<T>(this MessageBuffer buffer, ICollection<T> collection) =>
         buffer.ReadItems(collection, ReadBoxedObject<T>);
 
-    public static List<T> ReadPrimitiveCollection<T>(this MessageBuffer buffer) => buffer.ReadItems(new List<T>(), ReadBoxedObject<T>);
+    public static List<T> ReadPrimitiveCollection<T>(this MessageBuffer buffer) =>
+        buffer.ReadItems(new List<T>(), ReadBoxedObject<T>);
 
-    public static void ReadCollection<T>(this MessageBuffer buffer, ICollection<T> collection) => buffer.ReadItems(collection, ReadItem<T>);
+    public static void ReadCollection<T>(this MessageBuffer buffer, ICollection<T> collection) =>
+        buffer.ReadItems(collection, ReadItem<T>);
 
     public static List<T> ReadCollection<T>(this MessageBuffer buffer) => buffer.ReadItems(new List<T>(), ReadItem<T>);
 
@@ -57,7 +59,8 @@ public static partial class MessageBufferExtension
         for (int left = buffer.ReadUInt16(); left > 0; left--)
         {
             var key = buffer.ReadBoxedObject<TKey>();
-            buffer.ReadMessage(dictionary.TryGetValue(key, out var record) ? record : throw new ArgumentException($"Invalid key {key}"));
+            var record = dictionary.TryGetValue(key, out var held) ? held : throw new ArgumentException($"Invalid key {key}");
+            record.Deserialize(buffer);
         }
     }
 
@@ -70,7 +73,8 @@ public static partial class MessageBufferExtension
         }
     }
 
-    private static void WriteEntries<TKey, TValue>(this MessageBuffer buffer, IDictionary<TKey, TValue> entries, Action<TValue> write) =>
+    private static void WriteEntries<TKey, TValue>(
+        this MessageBuffer buffer, IDictionary<TKey, TValue> entries, Action<TValue> write) =>
         buffer.WriteItems(entries, entry =>
         {
             buffer.WriteBoxedObject(entry.Key);

@@ -39,10 +39,12 @@ public static partial class MessageBufferExtension
     public static void ReadDictionaryDelta<TKey, TValue>(this MessageBuffer reader, IDictionary<TKey, TValue> dictionary)
         where TKey : notnull => reader.ApplyDelta(dictionary, ReadItem<TValue>);
 
-    public static void WritePrimitiveCollectionDelta<T>(this MessageBuffer writer, ICollection<T> newCollection, ICollection<T> oldCollection) =>
+    public static void WritePrimitiveCollectionDelta<T>(
+        this MessageBuffer writer, ICollection<T> newCollection, ICollection<T> oldCollection) =>
         writer.WriteListDelta(newCollection, oldCollection, useClone: false, WritePrimitiveCollection);
 
-    public static void WriteCollectionDelta<T>(this MessageBuffer writer, ICollection<T> newCollection, ICollection<T> oldCollection) =>
+    public static void WriteCollectionDelta<T>(
+        this MessageBuffer writer, ICollection<T> newCollection, ICollection<T> oldCollection) =>
         writer.WriteListDelta(newCollection, oldCollection, useClone: true, WriteCollection);
 
     public static void ReadPrimitiveCollectionDelta<T>(this MessageBuffer reader, ICollection<T> collection) =>
@@ -125,14 +127,14 @@ public static partial class MessageBufferExtension
         [.. dictionary.OrderBy(entry => entry.Key, Ascending<TKey>())];
 
     private static void RemoveStale<TKey, TValue>(
-        IDictionary<TKey, TValue> current, IDictionary<TKey, TValue> snapshot, IEqualityComparer<TValue> equality, ICollection<TKey> removed)
+        IDictionary<TKey, TValue> current, IDictionary<TKey, TValue> snapshot, IEqualityComparer<TValue> same, ICollection<TKey> gone)
     {
         foreach (var (key, sent) in InKeyOrder(snapshot))
         {
-            if (!current.TryGetValue(key, out var value) || !equality.Equals(sent, value))
+            if (!current.TryGetValue(key, out var value) || !same.Equals(sent, value))
             {
                 snapshot.Remove(key);
-                removed.Add(key);
+                gone.Add(key);
             }
         }
     }
@@ -153,7 +155,11 @@ public static partial class MessageBufferExtension
     }
 
     private static void WriteListDelta<T>(
-        this MessageBuffer writer, ICollection<T> current, ICollection<T> snapshot, bool useClone, Action<MessageBuffer, ICollection<T>> write)
+        this MessageBuffer writer,
+        ICollection<T> current,
+        ICollection<T> snapshot,
+        bool useClone,
+        Action<MessageBuffer, ICollection<T>> write)
     {
         List<T> removed = [], added = [];
         SyncCollection(current, snapshot, useClone, added, removed);

@@ -8,7 +8,7 @@ public static partial class MessageBufferExtension
     private const int KindShift = 62;
     private const long TicksRange = 1L << KindShift;
 
-    private static readonly Dictionary<Type, (Action<MessageBuffer, object?>? Write, Func<MessageBuffer, object?>? Read)> encodings = new()
+    private static readonly Dictionary<Type, (Writer? Write, Reader? Read)> encodings = new()
     {
         [typeof(bool)] = (static (b, v) => b.Write((bool)v!), static b => b.ReadBoolean()),
         [typeof(byte)] = (static (b, v) => b.Write((byte)v!), static b => b.ReadByte()),
@@ -27,7 +27,13 @@ public static partial class MessageBufferExtension
         [typeof(IPEndPoint)] = (null, static b => b.ReadIPEndPoint()),
     };
 
-    /// <summary>Ticks with the kind in the top two bits. A local time travels as its instant, so it follows the reader's zone.</summary>
+    private delegate void Writer(MessageBuffer buffer, object? value);
+
+    private delegate object? Reader(MessageBuffer buffer);
+
+    /// <summary>
+    /// Ticks with the kind in the top two bits. A local time travels as its instant, so it follows the reader's zone.
+    /// </summary>
     public static void Write(this MessageBuffer buffer, DateTime value)
     {
         long ticks = value.Kind == DateTimeKind.Local ? value.Ticks - TimeUtility.OffsetAtLocal(value.Ticks).Ticks : value.Ticks;
@@ -64,11 +70,13 @@ public static partial class MessageBufferExtension
 
     public static void WriteBson(this MessageBuffer buffer, ReadOnlySpan<byte> document)
     {
-        buffer.Write(document.Length <= ushort.MaxValue ? (ushort)document.Length : throw new ArgumentException("Object exceed max size"));
+        int count = document.Length;
+        buffer.Write(count <= ushort.MaxValue ? (ushort)count : throw new ArgumentException("Object exceed max size"));
         buffer.Write(document);
     }
 
-    public static byte[]? LoadBson(this MessageBuffer buffer) => buffer.ReadUInt16() is > 0 and var count ? buffer.ReadBytes(count) : null;
+    public static byte[]? LoadBson(this MessageBuffer buffer) =>
+        buffer.ReadUInt16() is > 0 and var count ? buffer.ReadBytes(count) : null;
 
     public static void Write(this MessageBuffer buffer, ObjectWrapper wrapper)
     {
@@ -81,7 +89,8 @@ public static partial class MessageBufferExtension
     public static ObjectWrapper ReadObjectWrapper(this MessageBuffer buffer)
     {
         var type = OwnTypes.Resolve(buffer.ReadString() ?? "");
-        return new ObjectWrapper(JsonExtension.FromJson(buffer.ReadString() ?? throw new ArgumentException("The object is cut short"), type));
+        string json = buffer.ReadString() ?? throw new ArgumentException("The object is cut short");
+        return new ObjectWrapper(JsonExtension.FromJson(json, type));
     }
 
     /// <summary>Writes a value in the encoding of its run-time type.</summary>
@@ -116,7 +125,8 @@ public static partial class MessageBufferExtension
             return;
         }
 
-        var write = encodings.GetValueOrDefault(type).Write ?? throw new ArgumentException($"Failed to find write method for type {type.Name}");
+        var write = encodings.GetValueOrDefault(type).Write
+            ?? throw new ArgumentException($"Failed to find write method for type {type.Name}");
         write(buffer, value);
     }
 

@@ -62,7 +62,9 @@ public sealed class MessageCodec
         message.Write((byte)EncodedFlag);
     }
 
-    /// <summary>Leaves the position at the payload's first bit. A malformed frame throws an <see cref="ArgumentException"/>.</summary>
+    /// <summary>
+    /// Leaves the position at the payload's first bit. A malformed frame throws an <see cref="ArgumentException"/>.
+    /// </summary>
     public void DecodeMessage(MessageBuffer message)
     {
         DecodedFlag = message.Bytes is [.., var last] ? (ControlFlag)last : throw new ArgumentException("The frame is empty");

@@ -21,7 +21,10 @@ public sealed class CoreTests : IDisposable
         logger.Error(new InvalidOperationException());
 
         LogEntry[] expected =
-            [new(LogKind.Error, "Fatal|Velmora.Framework.Tests.CoreTests|id 7"), new(LogKind.Warning, "Warn|Velmora.Framework.Tests.CoreTests|shown")];
+        [
+            new(LogKind.Error, "Fatal|Velmora.Framework.Tests.CoreTests|id 7"),
+            new(LogKind.Warning, "Warn|Velmora.Framework.Tests.CoreTests|shown"),
+        ];
         Assert.Equal(expected, app.Lines);
     }
 

@@ -51,7 +51,8 @@ public sealed class DataTests : IDisposable
     public void ColumnsInterpolateListAndFallBack()
     {
         var lerp = JsonExtension.FromJson<IntDataColumn>("""
-            { entryList: [{ rowStart: 0, rowEnd: 4, startValue: 0, endValue: 10 }, { rowStart: 6, rowEnd: 6, startValue: 7, endValue: 9 }] }
+            { entryList: [{ rowStart: 0, rowEnd: 4, startValue: 0, endValue: 10 },
+                          { rowStart: 6, rowEnd: 6, startValue: 7, endValue: 9 }] }
             """)!;
         Assert.Equal([2, 8, 10, 7], new long[] { 1, 3, 4, 6 }.Select(lerp.GetValue));
         Assert.Throws<InvalidOperationException>(() => lerp.GetValue(5));

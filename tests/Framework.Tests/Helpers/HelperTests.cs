@@ -62,7 +62,8 @@ public sealed class HelperTests : IDisposable
     [InlineData(1, 1, 45)]
     [InlineData(-1, 0, 180)]
     [InlineData(0, -1, 270)]
-    public void AnglesRunCounterClockwise(float x, float y, float degrees) => Assert.Equal(degrees, Utils.Dir2Angle(new(x, y)), 0.001);
+    public void AnglesRunCounterClockwise(float x, float y, float degrees) =>
+        Assert.Equal(degrees, Utils.Dir2Angle(new(x, y)), 0.001);
 
     [Theory]
     [InlineData(4, 0, true)]

@@ -61,7 +61,8 @@ public sealed class TrackedRecordTests
     }
 
     [Fact]
-    public void AMirrorFedOnlyDeltasEqualsItsSource() => Gen.Select(Gen.Int[0, 8], Gen.Int[0, 4], Gen.Int).Array[1, 80].Sample(steps =>
+    public void AMirrorFedOnlyDeltasEqualsItsSource() =>
+        Gen.Select(Gen.Int[0, 8], Gen.Int[0, 4], Gen.Int).Array[1, 80].Sample(steps =>
     {
         Profile source = new(), mirror = new();
         foreach (var (step, key, value) in steps.Append((8, 0, 0)))
