@@ -10,4 +10,14 @@ public sealed class AnimatorTrigger
     public void SetTrigger() => SetEvent?.Invoke();
 
     public void ResetTrigger() => ResetEvent?.Invoke();
+
+    /// <summary>Moves a binder's two handlers from the trigger that it holds to another.</summary>
+    internal static void Rewire(ref AnimatorTrigger? held, AnimatorTrigger? next, Action onSet, Action onReset)
+    {
+        held?.SetEvent -= onSet;
+        held?.ResetEvent -= onReset;
+        held = next;
+        held?.SetEvent += onSet;
+        held?.ResetEvent += onReset;
+    }
 }

@@ -73,6 +73,13 @@ public static class BindingUtility
     public static void SetTesselActive(SceneObject target, bool value)
     {
         target.SetActive(value);
+        if (value && target.Get<ParticlePlayer>() is not null)
+        {
+            var fx = target.Get<ParticleSystem>();
+            fx?.Stop();
+            fx?.Clear();
+            ParticlePlayer.PlayFx(target);
+        }
     }
 
     public static void SetGraphicAlpha(Graphic graphic, bool value) => graphic.Alpha = value ? 1 : 0;
