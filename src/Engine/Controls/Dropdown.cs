@@ -29,9 +29,11 @@ public sealed class Dropdown : ValueControl<int>, IClickHandler, IKeyboardHandle
     } = [];
 
     /// <summary>The index of the chosen option. It is kept as it is while there are no options yet.</summary>
-    [Setting] public int Value { get; set => Change(ref field, Math.Clamp(value, 0, Options.Length > 0 ? Options.Length - 1 : int.MaxValue)); }
+    [Setting] public int Value { get; set => Change(ref field, Math.Clamp(value, 0, HighestValue)); }
 
     public bool IsOpen => rows.Count > 0;
+
+    private int HighestValue => Options.Length > 0 ? Options.Length - 1 : int.MaxValue;
 
     public void OnPointerClick(PointerEventData pointer)
     {

@@ -43,7 +43,7 @@ public sealed class InputField : ValueControl<string>, IKeyboardHandler
     {
         base.OnPointerDown(pointer);
         float x = Label?.Transform.ScreenToLocal(pointer.Position).X ?? 0;
-        CaretPosition = Label?.Layout.Placed.Find(placed => placed.Box.Center.X > x) is { Box.Height: > 0 } next ? next.Piece.Index : Text.Length;
+        CaretPosition = Label?.Layout.Placed.Count(placed => placed.Box.Center.X < x) ?? Text.Length;
     }
 
     public void OnFocus(bool focused)

@@ -126,7 +126,7 @@ public class ScrollRect : Component, IDragHandler, IScrollHandler, IHoverHandler
         }
     }
 
-    // The content or the view may have changed its size.
+    // The content or the view may have changed its size; the setter brings it back into range.
     protected override void OnLayout() => Scrolled += Vector2.Zero;
 
     /// <summary>Each frame in which no finger drags the content.</summary>

@@ -34,7 +34,8 @@ public abstract class TrackControl : ValueControl<float>, IDragHandler
     public override void OnPointerDown(PointerEventData pointer)
     {
         base.OnPointerDown(pointer);
-        bool onHandle = Handle is { } handle && (handle.ContainsScreenPoint(pointer.Position) || pointer.Hit?.IsWithin(handle.Owner) == true);
+        bool onHandle = Handle is { } handle
+            && (handle.ContainsScreenPoint(pointer.Position) || pointer.Hit?.IsWithin(handle.Owner) == true);
         if (Interactable && (onHandle || !HandleOnly))
         {
             grip = (pointer, onHandle ? Fraction - FractionAt(pointer.Position) : 0);
