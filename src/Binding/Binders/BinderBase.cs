@@ -10,6 +10,9 @@ public abstract class BinderBase : Component
     private readonly List<(SceneEvent Event, Action Listener)> listeners = [];
     private IDataContext? dataContext;
 
+    /// <summary>Where the search for the data context begins.</summary>
+    protected virtual RectTransform ContextPoint => Transform;
+
     /// <summary>Finds what the binder drives. False, after an error line, leaves it inert.</summary>
     protected virtual bool Prepare() => true;
 
@@ -30,7 +33,7 @@ public abstract class BinderBase : Component
         if (Prepare())
         {
             Build();
-            BindingUtility.AddBinding(bindingList, Transform, out dataContext);
+            BindingUtility.AddBinding(bindingList, ContextPoint, out dataContext);
             listeners.ForEach(entry => entry.Event.AddListener(entry.Listener));
         }
     }

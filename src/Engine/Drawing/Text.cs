@@ -30,6 +30,11 @@ public class Text : Graphic
 
     [Setting] public string Value { get; set => Restyle(ref field, value ?? ""); } = "";
 
+    /// <summary>The family name of an installed font; empty for the house face.</summary>
+    [Setting] public string Font { get; set => Restyle(ref field, value); } = "";
+
+    [Setting] public FontStyle FontStyle { get; set => Restyle(ref field, value); } = FontStyle.Bold;
+
     [Setting] public float FontSize { get; set => Restyle(ref field, value); } = 48;
 
     [Setting] public float MinFontSize { get; set => Restyle(ref field, value); } = 36;
@@ -70,19 +75,19 @@ public class Text : Graphic
     {
         foreach (var rune in Value[start..end].EnumerateRunes())
         {
-            yield return new TextPiece(start, rune.Value);
+            yield return new TextPiece(start, rune.Value) { Glyph = Fonts.GlyphOf(rune.Value, Font, FontStyle) };
             start += rune.Utf16SequenceLength;
         }
     }
 
-    private static SKTextBlob? BuildBlob(TextLayout laidOut)
+    private SKTextBlob? BuildBlob(TextLayout laidOut)
     {
         using var builder = new SKTextBlobBuilder();
         var letters = laidOut.Placed.Where(placed => placed.Piece is { Picture: null, IsBlank: false })
-            .Select(placed => (Glyph: Fonts.GlyphOf(placed.Piece.CodePoint), placed.Box.Min));
+            .Select(placed => (placed.Piece.Glyph, placed.Box.Min));
         foreach (var run in letters.GroupBy(letter => letter.Glyph.Face))
         {
-            using var font = Fonts.Create(run.Key, laidOut.FontSize);
+            using var font = Fonts.Create(run.Key, laidOut.FontSize, FontStyle);
             SKPoint[] origins = [.. run.Select(letter => new SKPoint(letter.Min.X, -letter.Min.Y - (Baseline * laidOut.FontSize)))];
             builder.AddPositionedRun([.. run.Select(letter => letter.Glyph.Id)], font, origins);
         }

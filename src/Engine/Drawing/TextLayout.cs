@@ -3,8 +3,10 @@ namespace Velmora.Engine;
 /// <summary>A character or an inline picture, with its position in the text that it came from.</summary>
 public readonly record struct TextPiece(int Index, int CodePoint, Sprite? Picture = null)
 {
+    public Glyph Glyph { get; init; }
+
     /// <summary>The width at a font size of 1.</summary>
-    public float Advance => Picture is not null ? 1.1f : CodePoint == '\n' ? 0 : Fonts.GlyphOf(CodePoint).Advance;
+    public float Advance => Picture is not null ? 1.1f : CodePoint == '\n' ? 0 : Glyph.Advance;
 
     internal bool IsBlank => CodePoint is ' ' or '\n';
 }

@@ -11,14 +11,3 @@ public sealed class LanguageContainer : TableContainer
     public List<Translation> Data = [];
     public List<Translation> Store = [];
 }
-
-/// <summary>One text in four languages.</summary>
-public sealed class Translation
-{
-    public int id;
-    public string key = "";
-    public string chs = "";
-    public string enu = "";
-    public string cht = "";
-    public string jpn = "";
-}

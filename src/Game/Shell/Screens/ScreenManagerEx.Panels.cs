@@ -1,0 +1,150 @@
+namespace Velmora.Brenhold;
+
+// Opening, closing and ordering single panels. Nothing here touches the state stack.
+public sealed partial class ScreenManagerEx
+{
+    private const string OpenParameter = "Open";
+    private const string ClosedState = "Closed";
+
+    private readonly Dictionary<string, PanelItem> panelNameDictionary = [];
+    private readonly Dictionary<SceneObject, PanelItem> panelItemDictionary = [];
+
+    // The open panels, back to front.
+    private List<PanelItem> openList = [];
+
+    public void OpenPanel(string name) => Switch(FindItem(name), open: true);
+
+    public void OpenPanel(SceneObject panel) => Switch(FindItem(panel), open: true);
+
+    public void ClosePanel(string name) => Switch(FindItem(name), open: false);
+
+    public void ClosePanel(SceneObject panel) => Switch(FindItem(panel), open: false);
+
+    public void TogglePanel(string name)
+    {
+        var item = FindItem(name);
+        Switch(item, open: item is { Panel.Active: false });
+    }
+
+    public bool IsPanelOpened(string name) => FindItem(name) is { Opened: true };
+
+    public bool IsPanelOpened(SceneObject panel) => FindItem(panel) is { Opened: true };
+
+    public bool CheckPanelSupportPhysicExit(string name) => FindItem(name) is { SupportsPhysicExit: true };
+
+    /// <summary>Runs the panel's back-key command; false when it has no <see cref="MenuPanelItem"/>.</summary>
+    public bool TryDoPhysicExit(string name)
+    {
+        var taker = FindItem(name)?.MenuPanelItem;
+        taker?.OnPhysicExit();
+        return taker is not null;
+    }
+
+    private void RegisterPanels()
+    {
+        foreach (var panel in panels)
+        {
+            panel.SetActive(false);
+            panelNameDictionary.Add(panel.Name, panelItemDictionary[panel] = new PanelItem(panel));
+        }
+    }
+
+    private PanelItem? FindItem(string name) => panelNameDictionary.FindOrLog(name, "Invalid panel name");
+
+    private PanelItem? FindItem(SceneObject panel) => panelItemDictionary.FindOrLog(panel, "Invalid panel item");
+
+    private void ShowOnly(List<SceneObject> wanted)
+    {
+        RefreshOpenList();
+        var before = openList;
+        foreach (var panel in wanted)
+        {
+            if (FindItem(panel) is { Opened: false } item)
+            {
+                Open(item);
+            }
+        }
+
+        before.FindAll(item => !wanted.Contains(item.Panel)).ForEach(Close);
+        wanted.ForEach(panel => panel.MoveToFront());
+        ApplySortingOrder();
+    }
+
+    private void Switch(PanelItem? item, bool open)
+    {
+        if (item is null)
+        {
+            return;
+        }
+
+        if (open)
+        {
+            Open(item);
+        }
+        else
+        {
+            Close(item);
+        }
+
+        ApplySortingOrder();
+    }
+
+    private void Open(PanelItem item)
+    {
+        Trace($"Open panel: {item.Panel.Name}");
+        item.Opened = true;
+        item.Panel.SetActive(true);
+        item.Panel.MoveToFront();
+        item.Animator?.Update(0);
+        item.Animator?.SetBool(OpenParameter, true);
+    }
+
+    private void Close(PanelItem item)
+    {
+        Trace($"Close panel: {item.Panel.Name}");
+        item.Opened = false;
+        item.Closing?.Stop();
+        if (item is { Panel.ActiveInHierarchy: true, Animator: { } animator })
+        {
+            animator.SetBool(OpenParameter, false);
+            item.Closing = StartRoutine(DisablePanel(item, animator));
+        }
+        else
+        {
+            item.Panel.SetActive(false);
+        }
+    }
+
+    private IEnumerable<Wait> DisablePanel(PanelItem item, Animator animator)
+    {
+        float waited = 0;
+        bool reachedClosed = false;
+        while (!item.Opened && !reachedClosed && (waited += Time.Delta) < maxWaitTime)
+        {
+            reachedClosed = !animator.IsInTransition && animator.CurrentState == ClosedState;
+            yield return Wait.EndOfFrame;
+        }
+
+        if (item.Opened)
+        {
+            Trace($"Cancel disable panel {item.Panel}, panel opened.");
+            yield break;
+        }
+
+        Trace($"DisablePanel {item.Panel}");
+        item.Panel.SetActive(false);
+    }
+
+    private void RefreshOpenList() =>
+        openList = [.. panelItemDictionary.Values.Where(item => item.Opened).OrderBy(item => item.Panel.SiblingIndex)];
+
+    private void ApplySortingOrder()
+    {
+        RefreshOpenList();
+        int place = 0;
+        foreach (var item in openList)
+        {
+            item.SortingGroup?.ApplySortingOrder(panelOrderStep * place++);
+        }
+    }
+}

@@ -1,0 +1,182 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Owns a scene's panels and the stack of screen states that decides which of them are shown.</summary>
+public sealed partial class ScreenManagerEx : Component
+{
+    public string startState = "";
+    public List<SceneObject> panels = [];
+    public List<ScreenState> screenStates = [];
+
+    /// <summary>The longest wait, in game seconds, for a closing panel's animation.</summary>
+    public float maxWaitTime = 1;
+
+    public int panelOrderStep = 10;
+    public bool enableDebug;
+
+    private readonly Dictionary<string, ScreenState> stateDictionary = [];
+    private readonly ListStack<string> stateStack = new();
+    private ScreenState? currentState;
+
+    public static ScreenManagerEx? Instance => SceneSingleton.Find<ScreenManagerEx>(quiet: true);
+
+    public int StateStackCount => stateStack.Count;
+
+    public string GetPeekStateName() => stateStack.Peek() ?? "";
+
+    /// <summary>Enters a state above the present one. A state is on the stack only once, so an older entry moves up.</summary>
+    public void PushState(string name)
+    {
+        Trace($"PushState: {currentState?.name} => {name}");
+        if (name != stateStack.Peek())
+        {
+            if (stateDictionary.GetValueOrDefault(GetPeekStateName()) is { tag: ScreenStateTag.Temporary })
+            {
+                stateStack.Pop();
+            }
+
+            stateStack.Remove(name);
+            stateStack.Push(name);
+        }
+
+        DoChangeState(name);
+    }
+
+    public void PopState()
+    {
+        if (stateStack.Count < 2)
+        {
+            Log.Warning($"Invalid operation. current state stack count {stateStack.Count}");
+            return;
+        }
+
+        string? left = stateStack.Pop();
+        Trace($"PopState: {left} => {GetPeekStateName()}");
+        DoChangeState(GetPeekStateName());
+    }
+
+    /// <summary>Replaces the top state.</summary>
+    public void ChangeState(string name)
+    {
+        string? left = stateStack.Pop();
+        stateStack.Push(name);
+        Trace($"ChangeState: {left} => {name}");
+        DoChangeState(name);
+    }
+
+    /// <summary>The back key: an open message box has it first. True when the screen state took it.</summary>
+    public bool OnExecutePhysicExit() =>
+        MessageBoxManager.Instance?.PhysicExitCurrentMessageBox() is null or MessageBoxExitResult.NoMessageBox
+        && PhysicExitCurrentMenu();
+
+    public void RegisterStateEvent(string name, Action? onEnter, Action? onExit)
+    {
+        if (FindListenedState(name) is { } state)
+        {
+            state.EnterState += onEnter;
+            state.ExitState += onExit;
+        }
+    }
+
+    public void UnregisterStateEvent(string name, Action? onEnter, Action? onExit)
+    {
+        if (FindListenedState(name) is { } state)
+        {
+            state.EnterState -= onEnter;
+            state.ExitState -= onExit;
+        }
+    }
+
+    public void RegisterMementoStateEvent(string name, Action callback) => FindListenedState(name)?.MementoState += callback;
+
+    public void UnregisterMementoStateEvent(string name, Action callback) => FindListenedState(name)?.MementoState -= callback;
+
+    public void RestoreMementoState(string name) => FindListenedState(name)?.RaiseMemento();
+
+    /// <summary>A copy of the stack, top first.</summary>
+    public StateMemento GetStateMemento()
+    {
+        var memento = new StateMemento();
+        memento.stateList.AddRange(stateStack.ToList().Reverse());
+        return memento;
+    }
+
+    /// <summary>Replaces the stack; the name listed last becomes the top.</summary>
+    public void SetStateStackMemento(StateMemento memento)
+    {
+        if (memento.stateList is [.., var top])
+        {
+            stateStack.Clear();
+            memento.stateList.ForEach(stateStack.Push);
+            ChangeState(top);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        SceneSingleton.Register(this);
+        RegisterPanels();
+        screenStates.ForEach(state => stateDictionary.Add(state.name, state));
+        ChangeState(startState);
+    }
+
+    protected override void OnDestroy() => SceneSingleton.Clear(this);
+
+    private void DoChangeState(string name)
+    {
+        if (FindState(name) is not { } state)
+        {
+            return;
+        }
+
+        Device.Current.LiftFingers();
+        currentState?.RaiseExit();
+        currentState = state;
+        state.RaiseEnter();
+
+        // A listener may have gone on to another state, whose panels must stay.
+        if (currentState == state)
+        {
+            ShowOnly(state.panels);
+        }
+    }
+
+    private bool PhysicExitCurrentMenu()
+    {
+        if (stateStack.Count < 2 || FindState(GetPeekStateName()) is not { } state
+            || !state.panels.Exists(panel => FindItem(panel) is { SupportsPhysicExit: true }))
+        {
+            return false;
+        }
+
+        if (openList.Find(item => item.SupportsPhysicExit)?.MenuPanelItem is { } taker)
+        {
+            taker.OnPhysicExit();
+        }
+        else
+        {
+            PopState();
+        }
+
+        return true;
+    }
+
+    private ScreenState? FindState(string name)
+    {
+        if (!stateDictionary.TryGetValue(name, out var state))
+        {
+            Log.Warning($"Invalid state name {name}");
+        }
+
+        return state;
+    }
+
+    private ScreenState? FindListenedState(string name) => stateDictionary.FindOrLog(name, "Unknown panel state");
+
+    private void Trace(string message)
+    {
+        if (enableDebug)
+        {
+            Log.Info(message);
+        }
+    }
+}
