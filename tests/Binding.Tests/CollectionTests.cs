@@ -5,7 +5,8 @@ namespace Velmora.Tests.DataBinding;
 public sealed class CollectionTests : ScreenTest
 {
     private const string Rows =
-        "- { name: List, CollectionBinder: { collectionPath: Anything, collectionViewPath: Other, viewTemplate: Prefabs/Row, usePool: true } }\n";
+        "- name: List\n  CollectionBinder:\n"
+        + "    { collectionPath: Anything, collectionViewPath: Other, viewTemplate: Prefabs/Row, usePool: true }\n";
 
     private const string Pool =
         "- { name: Pool, ViewPoolManager: { pools: . }, ViewPool: { itemFormet: Prefabs/Row, preloadCount: 1, poolCapacity: 2 } }\n";
@@ -123,5 +124,6 @@ public sealed class CollectionTests : ScreenTest
         App.Step();
     }
 
-    private int[] VisibleRows() => [.. ActiveChildrenOf("Content").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Order()];
+    private int[] VisibleRows() =>
+        [.. ActiveChildrenOf("Content").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Order()];
 }

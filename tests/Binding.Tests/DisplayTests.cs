@@ -127,7 +127,8 @@ public sealed class DisplayTests : ScreenTest
         Model.Mood = Mood.Calm;
         Assert.Equal((Color.White, 1, 0.25f), Look());
 
-        (Color, float, float) Look() => (App.Find<Image>("Tint").Color, App.Find<Image>("Star").Alpha, App.Find<Image>("Styled").FillAmount);
+        (Color, float, float) Look() =>
+            (App.Find<Image>("Tint").Color, App.Find<Image>("Star").Alpha, App.Find<Image>("Styled").FillAmount);
     }
 
     [Fact]

@@ -61,12 +61,16 @@ public sealed class AnimatorBinder : ControlBinder<Animator>
         _ => null,
     };
 
-    protected override Animator? FindControl() => Owner.GetInChildren<Animator>() ?? Owner.GetInChildren<Animator>(includeInactive: true);
+    protected override Animator? FindControl() =>
+        Owner.GetInChildren<Animator>() ?? Owner.GetInChildren<Animator>(includeInactive: true);
 
     protected override bool Prepare() => base.Prepare() && Require(TargetProperty, $"Unknown parameter type {parameterType}");
 
-    protected override void Build() =>
-        binding = Bind(path, TargetProperty!, parameterType == ParameterType.Trigger ? ControlFlags.ResetTargetValue : ControlFlags.None);
+    protected override void Build()
+    {
+        var flags = parameterType == ParameterType.Trigger ? ControlFlags.ResetTargetValue : ControlFlags.None;
+        binding = Bind(path, TargetProperty!, flags);
+    }
 
     protected override void OnEnable()
     {

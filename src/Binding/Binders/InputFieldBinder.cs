@@ -34,13 +34,15 @@ public sealed class InputFieldBinder : ControlBinder<InputField>
 
     protected override void Build()
     {
-        WriteBack(Bind(textPath, nameof(Text)), updateSourceTrigger == UpdateSourceTrigger.EditEnd ? Control.EditEnded : Control.ValueChanged);
+        var trigger = updateSourceTrigger == UpdateSourceTrigger.EditEnd ? Control.EditEnded : Control.ValueChanged;
+        WriteBack(Bind(textPath, nameof(Text)), trigger);
         BindIfSet(validateInputPath, nameof(ValidateInput), ControlFlags.ResetTargetValue);
     }
 
     private InputField.OnValidateInput? Adapt(Delegate callback)
     {
-        var adapted = Delegate.CreateDelegate(typeof(InputField.OnValidateInput), callback.Target, callback.Method, throwOnBindFailure: false);
+        var adapted = Delegate.CreateDelegate(
+            typeof(InputField.OnValidateInput), callback.Target, callback.Method, throwOnBindFailure: false);
         Require(adapted, $"Convert to InputField.OnValidateInput failed. delegate={callback}");
         return (InputField.OnValidateInput?)adapted;
     }

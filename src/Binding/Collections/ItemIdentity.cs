@@ -7,5 +7,6 @@ internal sealed class ItemIdentity : EqualityComparer<object>
 {
     public override bool Equals(object? x, object? y) => x is string or ValueType ? x.Equals(y) : x == y;
 
-    public override int GetHashCode(object item) => item is string or ValueType ? item.GetHashCode() : RuntimeHelpers.GetHashCode(item);
+    public override int GetHashCode(object item) =>
+        item is string or ValueType ? item.GetHashCode() : RuntimeHelpers.GetHashCode(item);
 }

@@ -6,7 +6,7 @@ public enum ScrollViewType
     Vertical,
 }
 
-/// <summary>Shows a long list of equal rows in a scroll view, with views for the visible rows only. It places the content itself.</summary>
+/// <summary>Shows a long list of equal rows in a scroll view, with views for the visible rows only.</summary>
 public sealed class ListDynamicBinder : ControlBinder<ScrollRect>, IDynamicViewFactory
 {
     public string path = "";

@@ -152,7 +152,8 @@ public class ObservableList<T> : IList<T>, IReadOnlyList<T>, IList, INotifyColle
 
     private static bool Fits(object? value) => value is T || (value is null && default(T) is null);
 
-    private static T Cast(object? value) => Fits(value) ? (T)value! : throw new ArgumentException($"{value} is not a {typeof(T).Name}");
+    private static T Cast(object? value) =>
+        Fits(value) ? (T)value! : throw new ArgumentException($"{value} is not a {typeof(T).Name}");
 
     private void Raise(NotifyCollectionChangedEventArgs change)
     {

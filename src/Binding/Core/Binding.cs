@@ -45,7 +45,8 @@ public sealed class Binding : IBinding
         Context = BindingUtility.ObjectOf(target);
         if (target is null || string.IsNullOrEmpty(sourcePath) || string.IsNullOrEmpty(targetPath))
         {
-            Log.Error($"{(target is null ? "target" : string.IsNullOrEmpty(sourcePath) ? "sourcePath" : "targetPath")} is null", Context);
+            string missing = target is null ? "target" : string.IsNullOrEmpty(sourcePath) ? "sourcePath" : "targetPath";
+            Log.Error($"{missing} is null", Context);
             return;
         }
 

@@ -67,7 +67,8 @@ public static class BindingUtility
 
     public static void RemoveBinding(IBinding? binding, IDataContext? dataContext) => dataContext?.RemoveBinding(binding);
 
-    public static void RemoveBinding(IEnumerable<IBinding>? bindings, IDataContext? dataContext) => dataContext?.RemoveBinding(bindings);
+    public static void RemoveBinding(IEnumerable<IBinding>? bindings, IDataContext? dataContext) =>
+        dataContext?.RemoveBinding(bindings);
 
     /// <summary>Shows or hides an object. Showing restarts its particle player, even if it was showing already.</summary>
     public static void SetTesselActive(SceneObject target, bool value)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora.DataBinding;
 
-/// <summary>Passes on what already fits, and converts between numbers, booleans, enumerations and texts in the invariant culture.</summary>
+/// <summary>Passes on what fits, and converts numbers, booleans, enumerations and texts in the invariant culture.</summary>
 public sealed class DefaultConverter : IValueConverter
 {
     public string Name => nameof(DefaultConverter);

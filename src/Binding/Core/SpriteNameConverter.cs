@@ -13,9 +13,12 @@ public sealed class SpriteNameConverter : Component, IValueConverter
 
     string IValueConverter.Name => converterName;
 
-    public object? Convert(object? value, Type targetType) => value is null ? nullSprite
-        : System.Convert.ToString(value, CultureInfo.InvariantCulture) is { Length: > 0 } name ? spriteTable?.GetSprite(name) ?? missingSprite
-        : emptySprite;
+    public object? Convert(object? value, Type targetType) => System.Convert.ToString(value, CultureInfo.InvariantCulture) switch
+    {
+        _ when value is null => nullSprite,
+        null or "" => emptySprite,
+        var name => spriteTable?.GetSprite(name) ?? missingSprite,
+    };
 
     public object? ConvertBack(object? value, Type targetType) => ((Sprite?)value)?.Name;
 

@@ -23,5 +23,6 @@ public sealed class CanvasSortingGroup : SortingComponent
         CollectModifiers();
     }
 
-    private SortingGroupModifier[] CollectModifiers() => modifiers ??= Owner.GetAllInChildren<SortingGroupModifier>(includeInactive: true);
+    private SortingGroupModifier[] CollectModifiers() =>
+        modifiers ??= Owner.GetAllInChildren<SortingGroupModifier>(includeInactive: true);
 }

@@ -61,7 +61,8 @@ public sealed class ViewFlyItem : Component
         }
 
         timer.Update();
-        Transform.Position = BezierCurvy.Bezier(startPosition + currentHandleIn, startPosition, targetPosition, targetPosition, timer.NormalizedTime);
+        var handle = startPosition + currentHandleIn;
+        Transform.Position = BezierCurvy.Bezier(handle, startPosition, targetPosition, targetPosition, timer.NormalizedTime);
         if (timer.IsEnd)
         {
             Land();
