@@ -70,6 +70,16 @@ public sealed class TestApp : IDisposable
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds * 60));
 
+    /// <summary>Runs frames on a standing clock until other threads or sockets have done their part, so no time-out can win.</summary>
+    public void StepUntil(Func<bool> condition)
+    {
+        for (long limit = Environment.TickCount64 + 60_000; !condition(); App.Frame())
+        {
+            Assert.True(Environment.TickCount64 < limit, $"It never happened. Log: {string.Join('\n', Lines)}");
+            Thread.Sleep(1);
+        }
+    }
+
     public void Press(Vector2 screenPoint, long finger = Finger)
     {
         App.Input.TouchDown(finger, screenPoint);

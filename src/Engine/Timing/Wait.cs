@@ -7,12 +7,14 @@ public readonly struct Wait
     private readonly double deadline;
     private readonly int frame;
     private readonly Routine? other;
+    private readonly Task? task;
 
-    private Wait(Kind kind, double deadline = 0, Routine? other = null)
+    private Wait(Kind kind, double deadline = 0, Routine? other = null, Task? task = null)
     {
         this.kind = kind;
         this.deadline = deadline;
         this.other = other;
+        this.task = task;
         frame = Time.FrameCount;
     }
 
@@ -23,6 +25,7 @@ public readonly struct Wait
         GameTime,
         RealTime,
         Routine,
+        Task,
     }
 
     public static Wait NextFrame => new(Kind.Frame);
@@ -36,6 +39,9 @@ public readonly struct Wait
 
     public static Wait For(Routine routine) => new(Kind.Routine, other: routine);
 
+    /// <summary>Until background work has ended; the routine goes on on the main thread.</summary>
+    public static Wait For(Task task) => new(Kind.Task, task: task);
+
     internal bool IsOver(bool endOfFrame) => kind switch
     {
         Kind.EndOfFrame => endOfFrame,
@@ -43,6 +49,7 @@ public readonly struct Wait
         Kind.GameTime => Time.Game >= deadline,
         Kind.RealTime => Time.Real >= deadline,
         Kind.Routine => !other!.IsRunning,
+        Kind.Task => task!.IsCompleted,
         _ => true,
     };
 }
