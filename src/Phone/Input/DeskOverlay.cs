@@ -59,7 +59,7 @@ public sealed class DeskOverlay : Component
     {
         float goal = sensors.Orientation switch
         {
-            DeviceOrientation.LandscapeLeft => 90,
+            DeviceOrientation.LandscapeLeft or DeviceOrientation.FaceUp or DeviceOrientation.FaceDown => 90,
             DeviceOrientation.LandscapeRight => -90,
             DeviceOrientation.PortraitUpsideDown => 180,
             _ => 0,
@@ -68,9 +68,9 @@ public sealed class DeskOverlay : Component
         turned = Math.Clamp(goal, turned - step, turned + step);
 
         bool liesFlat = sensors.Orientation is DeviceOrientation.FaceUp or DeviceOrientation.FaceDown;
-        Badge.SetActive(sensors.IsShaking || liesFlat || turned != 0);
+        Badge.SetActive(sensors.IsShaking || turned != 0);
         Back.SetActive(sensors.Orientation == DeviceOrientation.FaceDown);
-        Icon.Scale = liesFlat ? new Vector2(1.2f, 0.55f) : Vector2.One;
+        Icon.Scale = liesFlat ? new Vector2(0.55f, 1.15f) : Vector2.One;
         Icon.Rotation = turned + (sensors.IsShaking ? ShakeDegrees * (float)Math.Sin(Time.Real * ShakesPerSecond * Math.Tau) : 0);
     }
 }

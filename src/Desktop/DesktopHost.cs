@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop;
+
+/// <summary>Runs the game in a window, frame by frame, until somebody asks it to quit.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private static readonly TimeSpan pausedPoll = TimeSpan.FromMilliseconds(100);
+
+    private readonly Handset handset;
+    private readonly PosixSignalRegistration[] signals;
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private TimeSpan nextFrameAt;
+    private ContentException? brokenContent;
+
+    public DesktopHost(string dataFolder)
+    {
+        handset = new Handset(new AppConfig { DataFolder = dataFolder, Log = Report }, new DesktopDevice());
+        signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
+    }
+
+    private Application App => handset.App;
+
+    public void Run()
+    {
+        using var renderer = Handset.CreateRenderer();
+        using var window = new GameWindow(renderer);
+        try
+        {
+            handset.Boot();
+            Loop(window, renderer);
+        }
+        finally
+        {
+            // While the window still exists, because the last callbacks may use the device.
+            App.Dispose();
+        }
+
+        if (brokenContent is not null)
+        {
+            throw brokenContent;
+        }
+    }
+
+    public void Dispose()
+    {
+        handset.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private void Loop(GameWindow window, SceneRenderer renderer)
+    {
+        var events = new EventPump(window, handset);
+        Action draw = window.Draw;
+        handset.Frame(renderer, draw);
+
+        // Neither is worth making the first picture wait.
+        window.SetIcon(App.Content.FindSprite("Cast/owl"));
+        using var speaker = new Speaker(Mixer.Current);
+        while (!App.QuitRequested)
+        {
+            Sleep();
+            events.Pump();
+            speaker.Paused = App.Paused;
+            if (!App.Paused)
+            {
+                handset.Frame(renderer, draw);
+                window.TakesText = App.Pointers.Focus is not null;
+            }
+        }
+    }
+
+    /// <summary>Waits for the next frame's turn. Time lost to a slow frame is not made up.</summary>
+    private void Sleep()
+    {
+        nextFrameAt += App.Paused ? pausedPoll : TimeSpan.FromSeconds(1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60));
+        var left = nextFrameAt - watch.Elapsed;
+        if (left > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)left.TotalNanoseconds);
+        }
+        else
+        {
+            nextFrameAt = watch.Elapsed;
+        }
+    }
+
+    /// <summary>The engine survives an exception in a callback, but a game with a piece missing should not go on.</summary>
+    private void Report(LogEntry entry)
+    {
+        if (entry.Cause is ContentException broken)
+        {
+            brokenContent ??= broken;
+            App.Quit();
+        }
+        else if (brokenContent is null)
+        {
+            Log.ToConsole(entry);
+        }
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // Asked twice, the program is taken to hang and is left to be ended.
+        context.Cancel = !App.QuitRequested;
+        App.Quit();
+    });
+}

@@ -1,0 +1,162 @@
+using SkiaSharp;
+
+namespace Velmora.Desktop;
+
+/// <summary>The window. The scene is drawn straight into its pixels, and only those that changed are sent to the display.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int UsualHeight = 960;
+    private const int LeastHeight = 320;
+
+    /// <summary>Leaves room for the title bar.</summary>
+    private const float ShareOfDisplay = 0.9f;
+
+    private readonly SceneRenderer renderer;
+    private readonly SDL_Window* window;
+    private SKSurface? surface;
+    private SKCanvas? canvas;
+    private Viewport viewport;
+
+    public GameWindow(SceneRenderer renderer)
+    {
+        this.renderer = renderer;
+        StartVideo();
+        int height = FirstHeight();
+        window = SDL_CreateWindow(
+            "Brenhold", WidthFor(height), height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is null)
+        {
+            throw Failure("cannot open a window");
+        }
+
+        SDL_SetWindowMinimumSize(window, WidthFor(LeastHeight), LeastHeight);
+    }
+
+    /// <summary>Whether keys make text, through the system's input method if there is one.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+            }
+        }
+    }
+
+    public void SetIcon(Sprite? sprite)
+    {
+        if (sprite is not null)
+        {
+            using var png = SKData.CreateCopy(sprite.ToPng());
+            using var pixels = SKBitmap.Decode(png, new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+            var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+
+    /// <summary>The screen point under a mouse position.</summary>
+    public Vector2 MouseToScreen(float x, float y) => viewport.PixelToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    /// <summary>The screen point under a touch, which comes as fractions of the window.</summary>
+    public Vector2 TouchToScreen(float x, float y) => viewport.PixelToScreen(new Vector2(x * viewport.Width, y * viewport.Height));
+
+    /// <summary>Says that the window's pixels were replaced or lost.</summary>
+    public void Invalidate()
+    {
+        surface?.Dispose();
+        (surface, canvas) = (null, null);
+        renderer.Invalidate();
+    }
+
+    public void Draw()
+    {
+        if (!renderer.Render(canvas ??= AttachToPixels(), viewport))
+        {
+            return;
+        }
+
+        var changed = renderer.Changed;
+        var areas = stackalloc SDL_Rect[changed.Count];
+        for (int i = 0; i < changed.Count; i++)
+        {
+            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+        }
+
+        if (!SDL_UpdateWindowSurfaceRects(window, areas, changed.Count))
+        {
+            Invalidate();
+        }
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static LaunchException Failure(string what) => new($"{what}: {SDL_GetError()}");
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata("Brenhold", (string?)null, "brenhold");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Without a display SDL would settle for a window that nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new LaunchException("no display to open a window on");
+        }
+
+        // These show plain pixels as they are; a detour through a software GPU would triple the cost of a frame.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
+    private static int FirstHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        float height = UsualHeight * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            height = MathF.Min(height, ShareOfDisplay * MathF.Min(usable.h, usable.w * Screen.Height / Screen.Width));
+        }
+
+        // A multiple of 16 gives a whole width, and so no bars.
+        return Math.Max(LeastHeight, (int)height / 16 * 16);
+    }
+
+    private SKCanvas AttachToPixels()
+    {
+        var pixels = SDL_GetWindowSurface(window);
+        if (pixels is null)
+        {
+            throw Failure("cannot draw in the window");
+        }
+
+        var colorType = pixels->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010 => SKColorType.Bgr101010x,
+            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+            var other => throw new LaunchException($"cannot draw on a display whose pixels are {other}"),
+        };
+        viewport = new Viewport(pixels->w, pixels->h);
+        surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
+        return surface.Canvas;
+    }
+}

@@ -1,0 +1,23 @@
+using Velmora.Desktop;
+
+const string Usage = "Brenhold [--data-dir DIR] [--help]";
+
+try
+{
+    var arguments = new CommandLine(Usage, args);
+    if (arguments.Find("--help") is not null)
+    {
+        Console.WriteLine($"usage: {Usage}");
+        return 0;
+    }
+
+    string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+    using var host = new DesktopHost(Path.GetFullPath(arguments.Find("--data-dir") ?? Path.Combine(userData, "Brenhold")));
+    host.Run();
+    return 0;
+}
+catch (Exception error) when (error is LaunchException or ContentException)
+{
+    Console.Error.WriteLine($"Brenhold: {error.Message}");
+    return 1;
+}

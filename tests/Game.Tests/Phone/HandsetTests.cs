@@ -1,0 +1,49 @@
+using Velmora.Tools;
+
+namespace Velmora.Phone.Tests;
+
+public sealed class HandsetTests
+{
+    private static readonly SessionOptions empty = new() { Scene = null };
+
+    [Fact]
+    public void ADataFolderServesOneGameAtATime()
+    {
+        var folder = Directory.CreateTempSubdirectory("brenhold-");
+        var options = empty with { DataFolder = folder.FullName };
+        using (new Session(options))
+        {
+            Assert.Contains("another copy", Assert.Throws<LaunchException>(() => new Session(options)).Message);
+        }
+
+        new Session(options).Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AVibrationNudgesThePictureAndThenNothingIsDrawnOrAllocated()
+    {
+        using var session = new Session(empty);
+        var renderer = (session.Display = Session.CreateDisplay(0.1f)).Renderer;
+        Device.Current.Vibrate();
+        session.Step();
+        Assert.NotEqual(Vector2.Zero, renderer.Nudge);
+
+        session.Wait(0.5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        session.Step(10);
+        Assert.Equal((0, 0, Vector2.Zero), (GC.GetAllocatedBytesForCurrentThread() - before, renderer.Changed.Count, renderer.Nudge));
+    }
+
+    [Theory]
+    [InlineData("", "FILE is missing")]
+    [InlineData("a b", "unexpected argument 'b'")]
+    [InlineData("a --data", "unknown option '--data'")]
+    [InlineData("a --data-dir", "--data-dir needs a value")]
+    public void WrongArgumentsAreNamed(string arguments, string problem)
+    {
+        string[] words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.StartsWith(problem, Assert.Throws<LaunchException>(() => new CommandLine("run FILE [--data-dir DIR]", words)).Message);
+    }
+}

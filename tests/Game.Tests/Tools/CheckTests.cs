@@ -1,0 +1,25 @@
+namespace Velmora.Tools.Tests;
+
+public sealed class CheckTests
+{
+    [Fact]
+    public void EachFaultIsFoundAndPartsAreJudgedWhereTheyAreUsed()
+    {
+        using var app = new TestApp();
+        app.AddContent("Art/Probe/torn.svg", "<svg");
+        app.AddContent("Prefabs/Probe/Part.yaml", "Button: { face: Outside }");
+        app.AddContent("Prefabs/Probe/Whole.yaml", "children: [{ name: Outside }, { use: Probe/Part }]");
+        app.AddContent("Prefabs/Probe/Broken.yaml", "Image: { sprite: nowhere }");
+        app.AddContent("Scenes/Probe.yaml", """
+            - { name: Tight, active: false, size: 60, Text: { value: Far too long } }
+            - { name: Odd, Text: { value: "\U0010FFFD" } }
+            """);
+
+        Assert.Collection(
+            CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Probe")),
+            fault => Assert.Equal("Prefabs/Probe/Broken.yaml:1: unknown picture 'nowhere'", fault),
+            fault => Assert.Contains("torn.svg", fault),
+            fault => Assert.Equal("Scenes/Probe.yaml: Tight: \"Far too long\" does not fit", fault),
+            fault => Assert.StartsWith("Scenes/Probe.yaml: Odd: no font has", fault));
+    }
+}

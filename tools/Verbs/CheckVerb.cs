@@ -1,0 +1,22 @@
+namespace Velmora.Tools;
+
+/// <summary>Loads all content and lists what is wrong with it.</summary>
+internal sealed class CheckVerb : IVerb
+{
+    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck()];
+
+    public string Usage => "check";
+
+    /// <summary>The faults of the running application's content.</summary>
+    public static string[] Faults(BuiltContent content) => [.. content.Failures.Concat(checks.SelectMany(check => check.Faults(content))).Distinct()];
+
+    public bool Run(CommandLine arguments, TextWriter output)
+    {
+        using var session = new Session(new SessionOptions { Scene = null });
+        var content = new BuiltContent(session.App.Content);
+        string[] faults = [.. Faults(content), .. session.Errors];
+        Array.ForEach(faults, output.WriteLine);
+        output.WriteLine($"{content.Trees.DistinctBy(tree => tree.File).Count()} scenes and templates built, {faults.Length} faults");
+        return faults.Length == 0;
+    }
+}
