@@ -9,11 +9,13 @@ if (verbs.FirstOrDefault(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault
     return 2;
 }
 
+WarmUp.Begin();
 try
 {
     return chosen.Run(new CommandLine(chosen.Usage, args.Skip(1)), Console.Out) ? 0 : 1;
 }
-catch (Exception error) when (error is LaunchException or ContentException or ScriptException or IOException or UnauthorizedAccessException)
+catch (Exception error)
+    when (error is LaunchException or ContentException or ScriptException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"tool: {error.Message}");
     return 1;

@@ -56,7 +56,7 @@ internal sealed class DesktopHost : IDisposable
         handset.Frame(renderer, draw);
 
         // Neither is worth making the first picture wait.
-        window.SetIcon(App.Content.FindSprite("Cast/owl"));
+        window.SetIcon(App.Content.FindSprite(Handset.Icon));
         using var speaker = new Speaker(Mixer.Current);
         while (!App.QuitRequested)
         {

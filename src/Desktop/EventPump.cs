@@ -47,7 +47,8 @@ internal sealed class EventPump(GameWindow window, Handset handset)
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 app.Paused = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 app.Paused = false;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:

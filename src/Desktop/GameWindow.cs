@@ -22,8 +22,8 @@ internal sealed unsafe class GameWindow : IDisposable
         this.renderer = renderer;
         StartVideo();
         int height = FirstHeight();
-        window = SDL_CreateWindow(
-            "Brenhold", WidthFor(height), height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = SDL_CreateWindow("Brenhold", WidthFor(height), height, flags);
         if (window is null)
         {
             throw Failure("cannot open a window");
@@ -50,9 +50,10 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (sprite is not null)
         {
-            using var png = SKData.CreateCopy(sprite.ToPng());
-            using var pixels = SKBitmap.Decode(png, new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-            var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+            var format = new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var pixels = SKBitmap.Decode(sprite.ToPng(), format);
+            var icon = SDL_CreateSurfaceFrom(
+                pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
             SDL_SetWindowIcon(window, icon);
             SDL_DestroySurface(icon);
         }
@@ -156,7 +157,8 @@ internal sealed unsafe class GameWindow : IDisposable
             var other => throw new LaunchException($"cannot draw on a display whose pixels are {other}"),
         };
         viewport = new Viewport(pixels->w, pixels->h);
-        surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
+        var format = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
+        surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
         return surface.Canvas;
     }
 }

@@ -2,6 +2,7 @@ using Velmora.Desktop;
 
 const string Usage = "Brenhold [--data-dir DIR] [--help]";
 
+WarmUp.Begin();
 try
 {
     var arguments = new CommandLine(Usage, args);
@@ -11,7 +12,8 @@ try
         return 0;
     }
 
-    string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+    string userData = Environment.GetFolderPath(
+        Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
     using var host = new DesktopHost(Path.GetFullPath(arguments.Find("--data-dir") ?? Path.Combine(userData, "Brenhold")));
     host.Run();
     return 0;

@@ -6,6 +6,7 @@ namespace Velmora.Phone;
 public sealed class Handset : IDisposable
 {
     public const string FirstScene = "Splash";
+    public const string Icon = "Cast/owl";
 
     private static readonly string[] layers = ["Framework", "Binding", "Service", "Game", "Phone"];
 
@@ -15,7 +16,8 @@ public sealed class Handset : IDisposable
     public Handset(AppConfig config, Device device)
     {
         folderLock = new DataFolderLock(config.DataFolder);
-        App = new Application(config with { Assemblies = [.. layers.Select(layer => Assembly.Load($"Brenhold.{layer}")), .. config.Assemblies] });
+        var assemblies = layers.Select(layer => Assembly.Load($"Brenhold.{layer}"));
+        App = new Application(config with { Assemblies = [.. assemblies, .. config.Assemblies] });
         Desk = new DeskInput(App);
         Registry.Set(device);
         device.Vibrated += vibration.Start;
@@ -41,7 +43,7 @@ public sealed class Handset : IDisposable
         }
     }
 
-    /// <summary>Runs one frame. <paramref name="draw"/> shows it with <paramref name="renderer"/>, which shivers while the phone vibrates.</summary>
+    /// <summary>Runs one frame. The renderer is the one that <paramref name="draw"/> uses; a vibration nudges it.</summary>
     public void Frame(SceneRenderer? renderer = null, Action? draw = null)
     {
         Desk.Update();

@@ -10,7 +10,9 @@ internal sealed class Vibration
     private double endsAt;
 
     public Vector2 Offset =>
-        (float)(endsAt - Time.Real) / Seconds is > 0 and var left ? new Vector2(Reach * left * MathF.Cos(left * Swings * MathF.Tau), 0) : default;
+        (float)(endsAt - Time.Real) / Seconds is > 0 and var left
+            ? new Vector2(Reach * left * MathF.Cos(left * Swings * MathF.Tau), 0)
+            : default;
 
     public void Start() => endsAt = Time.Real + Seconds;
 }

@@ -30,7 +30,8 @@ internal sealed class BuiltContent
 
     /// <summary>Every component of a kind, active or not, with its file and its object's path.</summary>
     public IEnumerable<(string Where, T Component)> All<T>() where T : Component =>
-        trees.SelectMany(tree => tree.Root.GetAllInChildren<T>(includeInactive: true).Select(found => ($"{tree.File}: {found.Owner.Path}", found)));
+        trees.SelectMany(tree => tree.Root.GetAllInChildren<T>(includeInactive: true)
+            .Select(found => ($"{tree.File}: {found.Owner.Path}", found)));
 
     private static IEnumerable<string> TemplatesUsedBy(ContentNode node) =>
         (node.List ?? []).SelectMany(TemplatesUsedBy).Concat((node.Map ?? []).SelectMany(entry =>

@@ -4,7 +4,8 @@ namespace Velmora.Tools;
 internal sealed class PictureCheck : ICheck
 {
     public IEnumerable<string> Faults(BuiltContent content) =>
-        content.Store.List("Art", ".svg").Concat(content.Store.List("Art", ".png")).Select(path => FaultOf(path, content.Store)).OfType<string>();
+        content.Store.List("Art", ".svg").Concat(content.Store.List("Art", ".png"))
+            .Select(path => FaultOf(path, content.Store)).OfType<string>();
 
     private static string? FaultOf(string path, ContentStore store)
     {

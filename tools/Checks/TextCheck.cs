@@ -16,5 +16,6 @@ internal sealed class TextCheck : ICheck
         }
     }
 
-    public IEnumerable<string> Faults(BuiltContent content) => content.All<Text>().SelectMany(text => FaultsOf(text.Component, text.Where));
+    public IEnumerable<string> Faults(BuiltContent content) =>
+        content.All<Text>().SelectMany(text => FaultsOf(text.Component, text.Where));
 }

@@ -28,7 +28,8 @@ public sealed class ContactSheet(string stem, int columns = 6, int rows = 2) : I
     /// <summary>Writes the last page.</summary>
     public void Dispose() => WritePage();
 
-    private static SKPoint CornerOf(int column, int row) => new(Gap + (column * (CellWidth + Gap)), Gap + (row * (CellHeight + CaptionHeight + Gap)));
+    private static SKPoint CornerOf(int column, int row) =>
+        new(Gap + (column * (CellWidth + Gap)), Gap + (row * (CellHeight + CaptionHeight + Gap)));
 
     private void WritePage()
     {

@@ -14,9 +14,10 @@ public sealed partial class Session : IDisposable
     {
         options ??= new SessionOptions();
         Clock = options.Clock ?? new SteppedClock();
+        temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("brenhold-").FullName : null;
         var config = new AppConfig
         {
-            DataFolder = Path.GetFullPath(options.DataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("brenhold-").FullName)),
+            DataFolder = Path.GetFullPath(options.DataFolder ?? temporaryFolder!),
             Clock = Clock,
             Random = new Random(options.Seed),
             Log = new Action<LogEntry>(Lines.Enqueue) + options.Log,

@@ -7,8 +7,8 @@ internal sealed class CheckVerb : IVerb
 
     public string Usage => "check";
 
-    /// <summary>The faults of the running application's content.</summary>
-    public static string[] Faults(BuiltContent content) => [.. content.Failures.Concat(checks.SelectMany(check => check.Faults(content))).Distinct()];
+    public static string[] Faults(BuiltContent content) =>
+        [.. content.Failures.Concat(checks.SelectMany(check => check.Faults(content))).Distinct()];
 
     public bool Run(CommandLine arguments, TextWriter output)
     {

@@ -7,7 +7,8 @@ internal sealed class ReplayVerb : IVerb
 
     public bool Run(CommandLine arguments, TextWriter output)
     {
-        var script = arguments["SCRIPT"] == "-" ? InputScript.Parse(Console.In.ReadToEnd(), "stdin") : InputScript.Load(arguments["SCRIPT"]);
+        string file = arguments["SCRIPT"];
+        var script = file == "-" ? InputScript.Parse(Console.In.ReadToEnd(), "stdin") : InputScript.Load(file);
         var session = new Session(SessionOptions.From(arguments, output));
         using (session)
         {

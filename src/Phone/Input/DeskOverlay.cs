@@ -1,6 +1,6 @@
 namespace Velmora.Phone;
 
-/// <summary>Shows, above everything, what the imitated hands do: a dot for each resting finger, a small phone that shakes and turns.</summary>
+/// <summary>Shows, above everything, a dot for each resting finger and a small phone that shakes and turns.</summary>
 public sealed class DeskOverlay : Component
 {
     private const string Template = "Prefabs/Phone/DeskOverlay";
