@@ -44,11 +44,14 @@ internal static class WireArguments
             return (T)(object)message;
         }
 
-        // The buffer would read on into the cipher's padding, and a missing result would pass for 0, which is success.
         int start = message.Position;
-        bool isValue = typeof(T).IsValueType || typeof(T) == typeof(string);
-        var value = isValue ? message.ReadBoxedObject<T>() : message.ReadObject<T>();
-        bool whole = message.Position > start && message.Position <= message.LengthBits && !(isValue && value is null);
+        bool isRecord = !typeof(T).IsValueType && typeof(T) != typeof(string);
+        var value = isRecord ? message.ReadObject<T>() : message.ReadBoxedObject<T>();
+        int bitsRead = message.Position - start;
+
+        // The buffer reads on into the cipher's padding, where a missing result would pass for 0, which is success.
+        // A text or record that is cut short comes back null; only a record with a byte count of 0 really is.
+        bool whole = message.Position <= message.LengthBits && (value is null ? isRecord && bitsRead == 16 : bitsRead > 0);
         return whole ? value! : throw new InvalidDataException($"The message ends inside its {typeof(T).Name} argument.");
     }
 }

@@ -1,0 +1,65 @@
+using System.Net;
+using LiteNetLib;
+
+namespace Velmora.Brenhold.Tests;
+
+/// <summary>A server on the loopback interface that the network core is connected to.</summary>
+internal sealed class TestPeer : IDisposable
+{
+    private readonly MessageCodec codec = new();
+    private readonly Queue<MessageBuffer> frames = new();
+    private readonly NetManager transport;
+    private readonly TestApp app;
+
+    public TestPeer(TestApp app)
+    {
+        this.app = app;
+        var events = new EventBasedNetListener();
+        events.ConnectionRequestEvent += request => request.AcceptIfKey("Brenhold");
+        events.NetworkReceiveEvent += (_, reader, _, _) => frames.Enqueue(new MessageBuffer(reader.GetRemainingBytes()));
+        transport = new NetManager(events) { IPv6Enabled = false };
+        Assert.True(transport.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
+
+        NetworkCore.Instance.Init("127.0.0.1", transport.LocalPort);
+        Connect();
+    }
+
+    public void Connect()
+    {
+        NetworkCore.Instance.Start();
+        NetworkCore.Instance.Connect();
+        RunUntil(() => NetworkCore.Instance.Status == ConnectionStatus.Connected);
+    }
+
+    /// <summary>The next request, decoded and read up to its arguments.</summary>
+    public MessageBuffer Receive(Enum expectedId)
+    {
+        RunUntil(() => frames.Count > 0);
+        var message = frames.Dequeue();
+        codec.DecodeMessage(message);
+        Assert.Equal(Convert.ToUInt16(expectedId), message.ReadUInt16());
+        return message;
+    }
+
+    public void Answer(Enum id, Action<MessageBuffer>? writeArguments = null)
+    {
+        var message = new MessageBuffer();
+        message.Write(Convert.ToUInt16(id));
+        writeArguments?.Invoke(message);
+        codec.EncodeMessage(message);
+        SendRaw(message.ToArray());
+    }
+
+    public void SendRaw(byte[] bytes) => transport.SendToAll(bytes, DeliveryMethod.ReliableOrdered);
+
+    public void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            transport.PollEvents();
+            app.Step();
+            return condition();
+        },
+        TimeSpan.FromSeconds(30)));
+
+    public void Dispose() => transport.Stop();
+}
