@@ -60,7 +60,7 @@ public sealed class ClientService
     /// <summary>Where requests go; the server host sets it.</summary>
     public IServerService ServerService
     {
-        get => field ?? throw new InvalidOperationException("No server is running: ClientService has nowhere to send requests.");
+        get => field ?? throw new InvalidOperationException("No server is running: requests have nowhere to go.");
         set;
     }
 

@@ -33,7 +33,7 @@ public sealed class ClientNetworkService
     /// <summary>Where requests go; the in-process host sets it.</summary>
     public IServerNetworkService ServerService
     {
-        get => field ?? throw new InvalidOperationException("No server is running: ClientNetworkService has nowhere to send requests.");
+        get => field ?? throw new InvalidOperationException("No server is running: account requests have nowhere to go.");
         set;
     }
 

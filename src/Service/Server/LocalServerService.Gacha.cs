@@ -3,7 +3,7 @@ namespace Velmora.Brenhold;
 // Gacha boxes and the lucky plate.
 public sealed partial class LocalServerService
 {
-    /// <summary>Draws the cards and grants none: the one the player picks comes back to <see cref="AddByNewGachaBoxConfig"/>.</summary>
+    /// <summary>Grants nothing: the card that the player picks comes back to <see cref="AddByNewGachaBoxConfig"/>.</summary>
     public void OpenGachaBox(ShopItemData? shopItem, string? id)
     {
         using var edit = Edit();
@@ -74,7 +74,7 @@ public sealed partial class LocalServerService
         Commit(Doc.Player);
     }
 
-    /// <summary>Only currency prizes pay anything. A prize that the tables do not know is refused with a failed money reply.</summary>
+    /// <summary>Only currency prizes pay. One that the tables do not know is refused with a failed money reply.</summary>
     private bool GrantPrize(ItemReferenceData? prize, int count)
     {
         bool valid = prize is not null && (prize.ItemType != ItemType.Currency

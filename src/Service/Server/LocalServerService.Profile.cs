@@ -66,7 +66,8 @@ public sealed partial class LocalServerService
         using var edit = Edit();
         if (datas?.rankDic is { } ranks)
         {
-            state.RankDataItems = ranks.Where(rank => rank.Value is not null).ToDictionary(rank => rank.Key, rank => Copy(rank.Value));
+            state.RankDataItems = ranks.Where(rank => rank.Value is not null)
+                .ToDictionary(rank => rank.Key, rank => Copy(rank.Value));
         }
 
         if (datas?.localPlayerItem is { } own)

@@ -30,11 +30,12 @@ public class NetworkTests
         foreach (Enum id in Enum.GetValues(ids))
         {
             var request = proxyType.GetMethod(id.ToString())!;
-            object[] sent = [.. request.GetParameters().Select(parameter => Sample(parameter.ParameterType, parameter.Position + 1))];
+            object[] sent = [.. request.GetParameters().Select(p => Sample(p.ParameterType, p.Position + 1))];
             request.Invoke(proxy, sent);
 
             var message = peer.Receive(id);
-            var read = sent.Select(value => IsRecord(value) ? message.ReadObject(value.GetType()) : message.ReadBoxedObject(value.GetType()));
+            var read = sent.Select(value =>
+                IsRecord(value) ? message.ReadObject(value.GetType()) : message.ReadBoxedObject(value.GetType()));
             Assert.Equal(JsonExtension.ToJson(sent), JsonExtension.ToJson(read));
             Assert.InRange(message.LengthBits - message.Position, 0, 7);
         }

@@ -22,7 +22,9 @@ public sealed class EconomyTests : IDisposable
         game.Tables.freeGoldRewardsDictionary["tip"] = new() { Currency = CurrencyType.Gold, count = 3 };
         var now = TimeUtility.Now();
 
-        Assert.Equal("State Player RelayModifyFreeGold(tip, Add) ReplyModifyMoney(Success)", game.Send(s => s.ModifyFreeGold("tip", now)));
+        Assert.Equal(
+            "State Player RelayModifyFreeGold(tip, Add) ReplyModifyMoney(Success)",
+            game.Send(s => s.ModifyFreeGold("tip", now)));
         Assert.Contains("RelayModifyFreeGold(tip, Success)", game.Send(server => server.ModifyFreeGold("tip", now)));
         Assert.Equal("RelayModifyFreeGold(none, Fail)", game.Refuse(server => server.ModifyFreeGold("none", now)));
         Assert.Equal(16, game.Player.Gold);
@@ -37,7 +39,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("Inventory Player State ReplyBuyShopItem(Success, pack, )", game.Send(server => server.BuyShopItem("pack")));
         Assert.Equal((6, 120), (game.Player.Gold, game.Player.Diamond));
 
-        AddPackage("inner").Data = [new(ItemType.Currency, "a", 2), new(ItemType.Currency, "a", -5), new(ItemType.Character, "Fox", 3)];
+        AddPackage("inner").Data =
+            [new(ItemType.Currency, "a", 2), new(ItemType.Currency, "a", -5), new(ItemType.Character, "Fox", 3)];
         AddPackage("outer").Data = [new(ItemType.Package, "inner", 3)];
         game.Send(server => server.BuyShopItem("outer"));
         Assert.Equal(720, game.Player.Diamond);
@@ -80,7 +83,9 @@ public sealed class EconomyTests : IDisposable
 
         game.Platform.Store.OnPurchaseSucceeded(product);
         Assert.Equal("ReplyBuyShopItem(Success, Shop_RemoveAds, )", game.Outcome());
-        Assert.Equal("ReplyBuyShopItem(AlreadyBought, Shop_RemoveAds, )", game.Refuse(server => server.BuyShopItem("Shop_RemoveAds")));
+        Assert.Equal(
+            "ReplyBuyShopItem(AlreadyBought, Shop_RemoveAds, )",
+            game.Refuse(server => server.BuyShopItem("Shop_RemoveAds")));
     }
 
     [Fact]
@@ -100,7 +105,9 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("", game.Outcome());
 
         Registry.Set<IPlatformServices>(null);
-        Assert.Equal("ReplyBuyShopItem(PurchaseFailed, Shop_RemoveAds, )", game.Refuse(server => server.BuyShopItem("Shop_RemoveAds")));
+        Assert.Equal(
+            "ReplyBuyShopItem(PurchaseFailed, Shop_RemoveAds, )",
+            game.Refuse(server => server.BuyShopItem("Shop_RemoveAds")));
     }
 
     [Theory]
@@ -128,13 +135,18 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("ReplyBuyItem(NotEnoughGold, Character, Fox)", game.Refuse(Buy));
         price.Price = 10;
         Assert.Equal("", game.Refuse(server => server.BuyItem(ItemType.Character, "Fox", isViewAds: true)));
-        Assert.Equal("ReplyBuyItem(InvalidItemType, Package, Fox)", game.Refuse(server => server.BuyItem(ItemType.Package, "Fox", false)));
+        Assert.Equal(
+            "ReplyBuyItem(InvalidItemType, Package, Fox)",
+            game.Refuse(server => server.BuyItem(ItemType.Package, "Fox", false)));
         Assert.Equal("Player Inventory State ReplyBuyItem(Success, Character, Fox)", game.Send(Buy));
         Assert.Equal("ReplyBuyItem(AlreadyBought, Character, Fox)", game.Refuse(Buy));
 
-        Assert.Equal("ReplySelectCharacter(InvalidType, None, Fox)", game.Refuse(server => server.SelectCharacter(ItemType.None, "Fox")));
+        Assert.Equal(
+            "ReplySelectCharacter(InvalidType, None, Fox)",
+            game.Refuse(server => server.SelectCharacter(ItemType.None, "Fox")));
         Assert.Equal("Player Inventory ReplySelectCharacter(Success, Character, Fox)", game.Send(Select));
-        Assert.Equal((0, "Fox", false), (game.Player.Gold, game.Player.SelectedCharacter, game.Inventory.CharacterItems["Fox"].IsNewFlag));
+        Assert.Equal((0, "Fox"), (game.Player.Gold, game.Player.SelectedCharacter));
+        Assert.False(game.Inventory.CharacterItems["Fox"].IsNewFlag);
         Assert.Equal("ReplySelectCharacter(InvalidInstanceID, Character, Fox)", game.Refuse(Select));
     }
 
@@ -157,7 +169,8 @@ public sealed class EconomyTests : IDisposable
 
         Assert.Equal("", game.Refuse(server => server.OpenGachaBox(offer, null)));
         Assert.Equal(
-            "Player Inventory State ReplyOpenGachaBox(Success, *) ReplyModifyMoney(Success)", game.Send(s => s.OpenGachaBox(offer, "box")));
+            "Player Inventory State ReplyOpenGachaBox(Success, *) ReplyModifyMoney(Success)",
+            game.Send(s => s.OpenGachaBox(offer, "box")));
         Assert.Equal("ReplyOpenGachaBox(NotEnoughMoney, )", game.Refuse(server => server.OpenGachaBox(offer, "box")));
         Assert.Equal((3, 0), (game.Player.Gold, game.Player.Diamond));
         Assert.InRange(cards.Count(card => card == "0"), leastFirst, mostFirst);
@@ -178,7 +191,9 @@ public sealed class EconomyTests : IDisposable
     public void TheLuckyPlateAndTheFreeBoxReply()
     {
         var prize = new LuckyPlateItem { ItemRef = new(ItemType.Currency, "Diamond"), count = 2 };
-        Assert.Equal("Player Inventory ReplyFetchLuckyPlate(*) ReplyModifyMoney(Success)", game.Send(s => s.FetchLuckyPlateReward(prize)));
+        Assert.Equal(
+            "Player Inventory ReplyFetchLuckyPlate(*) ReplyModifyMoney(Success)",
+            game.Send(s => s.FetchLuckyPlateReward(prize)));
         Assert.Equal("Player ReplyFetchFreeGachaBox(Success)", game.Send(server => server.FetchFreeGachaBox()));
         Assert.Equal((2, "Freebox_Count_Rolled"), (game.Player.Diamond, game.Platform.Calls[^1]));
     }

@@ -11,7 +11,8 @@ public class MissionTests
     [InlineData(KPIValueOperation.EqualOverwrite, KPICompleteFunction.Equal, 9, 7, false)]
     [InlineData(KPIValueOperation.EqualOverwrite, KPICompleteFunction.Equal, 10, 10, true)]
     [InlineData(KPIValueOperation.Add, KPICompleteFunction.Never, 3, 10, false)]
-    public void AMissionAtSevenOfTenCounts(KPIValueOperation operation, KPICompleteFunction function, int value, int count, bool done)
+    public void AMissionAtSevenOfTenCounts(
+        KPIValueOperation operation, KPICompleteFunction function, int value, int count, bool done)
     {
         var mission = new Mission(new MissionMessage { CurrentValue = 7 }, KPIType.Score, operation, function, 10);
 
@@ -26,7 +27,8 @@ public class MissionTests
     {
         using var app = new TestApp();
         var manager = new ObjectiveManager();
-        var steps = new LevelMission(new LevelMissionMessage(), KPIType.Score, KPIValueOperation.Add, KPICompleteFunction.GreaterEqual, 30, 10);
+        var steps = new LevelMission(
+            new LevelMissionMessage(), KPIType.Score, KPIValueOperation.Add, KPICompleteFunction.GreaterEqual, 30, 10);
         var always = new Mission(new MissionMessage(), KPIType.GoalZone, KPIValueOperation.Add, KPICompleteFunction.Always, 1);
         List<string> seen = [];
         steps.CurrentLevelMissionCompleted += () => seen.Add("step");
@@ -83,15 +85,20 @@ public class MissionTests
     public void ARelatedCounterCompletesAvatarAndLevelMissionsWhoseRewardsAreThenClaimed()
     {
         using var game = new OfflineGame(game =>
-            game.Tables.kpiConfigDictionary[KPIType.Score] = new() { Type = KPIType.Score, RelatedType = KPIType.FinishLevelAmount });
+            game.Tables.kpiConfigDictionary[KPIType.Score] =
+                new() { Type = KPIType.Score, RelatedType = KPIType.FinishLevelAmount });
         var end = new LevelEndMessage { valueDictionary = { [KPIType.TimeTicks] = 1, [KPIType.Score] = 20 } };
         static void Unlock(IServerService server) => server.BuyItem(ItemType.Character, "Hedgehog", isViewAds: false);
 
         Assert.Equal("ReplyBuyItem(InvalidMissionState, Character, Hedgehog)", game.Refuse(Unlock));
-        Assert.Equal("State Player Inventory State Player ReplyEndEndlessLevel(Success)", game.Send(server => server.EndEndlessLevel(end)));
+        Assert.Equal(
+            "State Player Inventory State Player ReplyEndEndlessLevel(Success)",
+            game.Send(server => server.EndEndlessLevel(end)));
         Assert.Equal("Player Inventory State ReplyBuyItem(Success, Character, Hedgehog)", game.Send(Unlock));
         Assert.Equal((MissionState.Claimed, 2), (game.State.AvatarMissions[301].State, game.Player.PlayerLevel));
-        Assert.Equal("State Inventory Player ReplyClaimPlayerLevelReward(2, Success)", game.Send(server => server.ClaimPlayerLevelReward(2)));
+        Assert.Equal(
+            "State Inventory Player ReplyClaimPlayerLevelReward(2, Success)",
+            game.Send(server => server.ClaimPlayerLevelReward(2)));
         Assert.Equal("ReplyClaimPlayerLevelReward(2, InvalidMissionID)", game.Refuse(server => server.ClaimPlayerLevelReward(2)));
     }
 }

@@ -103,6 +103,7 @@ internal sealed class OfflineGame : IDisposable
         string[] live = Documents();
         string[] paths = [Save.PlayerDocPath, Save.InventoryDocPath, Save.StateDocPath];
         Assert.True(
-            SpinWait.SpinUntil(() => paths.Select(Stored).SequenceEqual(live), TimeSpan.FromSeconds(30)), "A change was never saved.");
+            SpinWait.SpinUntil(() => paths.Select(Stored).SequenceEqual(live), TimeSpan.FromSeconds(30)),
+            "A change was never saved.");
     }
 }

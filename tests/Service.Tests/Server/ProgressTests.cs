@@ -84,7 +84,9 @@ public class ProgressTests
             game.Tables.dailyRewardDataDictionary[day].Rewards = [new Reward(ItemType.Currency, "Gold", day)];
             long gold = game.Player.Gold;
 
-            Assert.Equal("Player Inventory State ReplyClaimDailyReward(Success, *)", game.Send(server => server.ClaimDailyReward()));
+            Assert.Equal(
+                "Player Inventory State ReplyClaimDailyReward(Success, *)",
+                game.Send(server => server.ClaimDailyReward()));
             Assert.Equal((day, gold + day), (game.Player.SignDays, game.Player.Gold));
             Assert.Equal($$"""SignDay {"day":{{day}}}""", game.Platform.Calls[^1]);
             Assert.Equal("ReplyClaimDailyReward(AlreadyClaimed, )", game.Refuse(server => server.ClaimDailyReward()));
@@ -108,7 +110,8 @@ public class ProgressTests
             foreach (var (id, minutesAgo) in new[] { ("due", 60), ("early", 59), ("gone", 60) })
             {
                 game.Tables.advertisementItemDictionary[id] = new() { EnableCountdown = true, CountDown = TimeSpan.FromHours(1) };
-                game.Save.FindState().AdItemStates[id] = new() { ItemID = id, StartTime = TimeUtility.Now().AddMinutes(-minutesAgo) };
+                game.Save.FindState().AdItemStates[id] =
+                    new() { ItemID = id, StartTime = TimeUtility.Now().AddMinutes(-minutesAgo) };
             }
 
             game.Tables.advertisementItemDictionary.Remove("gone");
