@@ -37,7 +37,8 @@ public sealed partial class GameAudioManager
         }
     }
 
-    public void PlayMultipleAudio(string audioName, object? owner, bool play, bool isBgm) => PlayMultipleAudio(audioName, owner, isBgm);
+    public void PlayMultipleAudio(string audioName, object? owner, bool play, bool isBgm) =>
+        PlayMultipleAudio(audioName, owner, isBgm);
 
     /// <summary>Plays a clip over those of its voices that are under way.</summary>
     public void PlayMultipleAudio(string audioName, object? owner, bool isBgm)
@@ -70,7 +71,8 @@ public sealed partial class GameAudioManager
         }
 
         var first = voices[0].Audio;
-        var added = baseAudioPrefab?.Owner.Copy(first.Owner).Get<AudioSource>() ?? new SceneObject("", first.Owner).Add<AudioSource>();
+        var added = baseAudioPrefab?.Owner.Copy(first.Owner).Get<AudioSource>()
+            ?? new SceneObject("", first.Owner).Add<AudioSource>();
         (added.Owner.Name, added.Clip) = (first.Name, first.Clip);
         JoinChannel(added, isBgm);
         voices.Add(new MultipleAudioUnit(added));

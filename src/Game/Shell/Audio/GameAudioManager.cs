@@ -172,7 +172,8 @@ public sealed partial class GameAudioManager : BindableScenard, IAudioPlayer
 
     private static void Mute(IEnumerable<AudioSource> voices, bool mute) => voices.ToList().ForEach(voice => voice.Mute = mute);
 
-    private static void SetVolume(IEnumerable<AudioSource> voices, float volume) => voices.ToList().ForEach(voice => voice.Volume = volume);
+    private static void SetVolume(IEnumerable<AudioSource> voices, float volume) =>
+        voices.ToList().ForEach(voice => voice.Volume = volume);
 
     private List<MultipleAudioUnit>? VoicesOf(string? audioName) => mutipleAudioDictionary.GetValueOrDefault(audioName ?? "");
 

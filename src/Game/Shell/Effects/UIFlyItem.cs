@@ -66,7 +66,8 @@ public sealed class UIFlyItem : ArcFlyer
     }
 
     public void SetIcon(string? iconName) =>
-        icon?.Sprite = ValueConverterProvider.Instance.GetValueConverter(valueConverterName).Convert(iconName, typeof(Sprite)) as Sprite;
+        icon?.Sprite = ValueConverterProvider.Instance.GetValueConverter(valueConverterName)
+            .Convert(iconName, typeof(Sprite)) as Sprite;
 
     protected override void OnWake() => UIItemFlyManager.Instance?.RegisterFlyItem(Owner);
 

@@ -73,7 +73,8 @@ public sealed class UIFlyItemBinder : BinderBase
 
     public void SetTrigger(bool value)
     {
-        if (!value || UIItemFlyManager.Instance is not { } manager || manager.GetTarget(TargetType, PowerUpItemName) is not { } target)
+        if (!value || UIItemFlyManager.Instance is not { } manager
+            || manager.GetTarget(TargetType, PowerUpItemName) is not { } target)
         {
             return;
         }
@@ -123,7 +124,8 @@ public sealed class UIFlyItemBinder : BinderBase
         item.Owner.SetActive(true);
         (item.Transform.Scale, item.delayTime, item.indexOffset) = (Vector2.One, holdSpan * index, index);
         item.duration = moveSpeed > 0 ? MathF.Min(Vector2.Distance(start, target.Position) / moveSpeed, manager.maxFlyDuration) : 0;
-        item.StartFlyingFromUI2UI(start + offset, target.Position + offset, () => PlayAnimation(target, TargetType), enablePrepare: true);
+        item.StartFlyingFromUI2UI(
+            start + offset, target.Position + offset, () => PlayAnimation(target, TargetType), enablePrepare: true);
         target.Get<Animator>()?.SetTrigger("Enable");
         if (iconNamePath.Length > 0)
         {

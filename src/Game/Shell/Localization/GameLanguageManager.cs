@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Toggles between Chinese and English. It keeps a preference of its own, which overrules any other choice at its start.</summary>
+/// <summary>Toggles between Chinese and English. Its own preference overrules any other choice at its start.</summary>
 public sealed class GameLanguageManager : Component
 {
     private const string PreferenceKey = "Language";

@@ -11,7 +11,7 @@ public sealed class LocalizedSpriteContainer : Component
 
     private readonly Dictionary<string, Sprite> spriteDictionary = [];
 
-    /// <summary>Only the two Chinese scripts have tables of their own; the other languages' pictures are in the English ones.</summary>
+    /// <summary>Only the two Chinese scripts have tables of their own; the other languages share the English ones.</summary>
     public void Load(Language language)
     {
         spriteDictionary.Clear();
