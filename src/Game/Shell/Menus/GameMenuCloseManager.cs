@@ -1,0 +1,24 @@
+namespace Velmora.Brenhold;
+
+/// <summary>The one listener to the back key: on the bare main menu it offers to leave, elsewhere it closes what is on top.</summary>
+public sealed class GameMenuCloseManager : Component
+{
+    public void GameExit() { }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.WasReleased(Key.Escape) || ScreenManagerEx.Instance is not { } screens)
+        {
+            return;
+        }
+
+        if (screens.GetPeekStateName() == ScreenPanelsContainer.MainMenu && string.IsNullOrEmpty(MessageBoxManager.Instance?.CurrentOpenMSG))
+        {
+            GameExit();
+        }
+        else
+        {
+            screens.OnExecutePhysicExit();
+        }
+    }
+}

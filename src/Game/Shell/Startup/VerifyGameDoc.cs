@@ -1,0 +1,22 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Holds up the start-up for good when a newer game wrote the save. It must run before the login, which would replace that save.</summary>
+public sealed class VerifyGameDoc : StartupTask
+{
+    public string messageBoxName = "";
+
+    public override void StartTask()
+    {
+        string path = Path.Combine(Device.DataFolder, "Version.json");
+        string? version = File.Exists(path) ? SaveHelper.Load<Version>(path, EncryptionService.Instance)?.saveVersion : null;
+        if (string.Compare(version, Version.CurrentVersion, StringComparison.CurrentCulture) > 0)
+        {
+            Log.Info($"Invalid save version {version}, path = {path}");
+            ShowFailure(messageBoxName, "版本错误", "游戏低版本不能使用高版本存档！");
+        }
+        else
+        {
+            Complete();
+        }
+    }
+}
