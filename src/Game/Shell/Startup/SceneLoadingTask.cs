@@ -7,6 +7,7 @@ public sealed class SceneLoadingTask : StartupTask
 
     public override void StartTask()
     {
+        TutorialGuideManager.Instance?.Init();
         Scene.Current.Load(sceneName);
         Complete();
     }
