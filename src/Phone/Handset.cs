@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
@@ -36,6 +37,7 @@ public sealed class Handset : IDisposable
     /// <summary>Registers the stand-ins for a phone's services and loads the first scene, if one is named.</summary>
     public void Boot(string? scene = FirstScene)
     {
+        Registry.Set<IAnalyticsService>(new AnalyticsFile(Path.Combine(Device.DataFolder, AnalyticsFile.FileName)));
         DeskOverlay.Show(Desk);
         if (scene is not null)
         {

@@ -1,0 +1,180 @@
+using Velmora.GameEvent;
+
+namespace Velmora.Brenhold;
+
+// Rewarded videos load on request: two ids of the first network, then all of the second, then the rest of the first.
+public sealed partial class KWServiceProvider
+{
+    private const int RewardTimeoutMilliseconds = 10_000;
+
+    private ISharedRewardVideo? sharedRewardVideo;
+    private string rewardVideoAdPosition = "";
+    private bool rewardVidelPlayComplete;
+    private bool rewardLoadSuccess;
+    private ScheduledTask? countDownTween;
+
+    public enum SecondRewardVideoState
+    {
+        Close,
+        Complete,
+        Reward,
+        Fail,
+    }
+
+    private static EventManager? Bus => SceneSingleton.Find<EventManager>(quiet: true);
+
+    private void InitRewardVideo()
+    {
+        sharedRewardVideo = firstNetwork.RewardVideo;
+        sharedRewardVideo.FailedToLoad += OnRewardVideoFailedToLoad;
+        sharedRewardVideo.Rewarded += OnRewardVideoRewarded;
+        sharedRewardVideo.Loaded += OnRewardVideoLoaded;
+        sharedRewardVideo.Closed += OnRewardVideoClosed;
+        sharedRewardVideo.Completed += OnRewardVideoCompleted;
+        Bus?.AddListener<OnAdTimeOut>(OnAdLoadTimeOut);
+    }
+
+    private void ReleaseRewardVideo()
+    {
+        sharedRewardVideo?.FailedToLoad -= OnRewardVideoFailedToLoad;
+        sharedRewardVideo?.Rewarded -= OnRewardVideoRewarded;
+        sharedRewardVideo?.Loaded -= OnRewardVideoLoaded;
+        sharedRewardVideo?.Closed -= OnRewardVideoClosed;
+        sharedRewardVideo?.Completed -= OnRewardVideoCompleted;
+        Bus?.RemoveListener<OnAdTimeOut>(OnAdLoadTimeOut);
+    }
+
+    private void ShowRewardVideoAd(string adPositionName)
+    {
+        if (RequireRow(adPositionName) is not { } row)
+        {
+            return;
+        }
+
+        rewardVideoAdPosition = adPositionName;
+        rewardVidelPlayComplete = rewardLoadSuccess = false;
+        Rewind(row.second_AndroidIDs);
+        sharedRewardVideo?.Load(TakeId(row.first_AndroidIDs, original: true)!);
+
+        // Each scene has its own bus, and this component outlives the one that it woke with.
+        Bus?.AddListener<OnAdTimeOut>(OnAdLoadTimeOut);
+        countDownTween?.Stop();
+        countDownTween = Utils.DelayCallBack(() => Bus?.TriggerEvent(new OnAdTimeOut()), RewardTimeoutMilliseconds);
+    }
+
+    private void FailReloadRewardVideo(string adPosition)
+    {
+        if (RequireRow(adPosition) is not { } row)
+        {
+            return;
+        }
+
+        if (Tried(row.first_AndroidIDs) == orderCount && HasUntried(row.second_AndroidIDs))
+        {
+            ShowRewrdVideoAdSecond(adPosition, original: true);
+        }
+        else if (TakeId(row.first_AndroidIDs, original: false) is { } id)
+        {
+            LogIfDebugging($"reload reward video : {id}");
+            sharedRewardVideo?.Load(id);
+        }
+        else
+        {
+            FailRewardVideo();
+        }
+    }
+
+    private void ShowRewrdVideoAdSecond(string adPositionName, bool original)
+    {
+        if (RequireRow(adPositionName) is not { } row)
+        {
+            return;
+        }
+
+        if (TakeId(row.second_AndroidIDs, original) is not { } id)
+        {
+            FailReloadRewardVideo(adPositionName);
+            return;
+        }
+
+        LogIfDebugging($"reload second-network rewardVideo: {id}");
+        var slot = PersonalSlot(id) with { RewardName = "gold", RewardAmount = 1, Orientation = AdOrientation.Vertical };
+        AdNative.LoadRewardVideo(slot, new RewardVideoAdListener((video, _) =>
+        {
+            if (video is null)
+            {
+                ShowRewrdVideoAdSecond(adPositionName, original: false);
+                return;
+            }
+
+            video.SetListener(new RewardAdInteractionListener(OnSecondRewardVideoState));
+            PlayIfAwaited(video.Show);
+        }));
+    }
+
+    /// <summary>Once the loading panel is gone the player has given up, or the time has run out; a video would come as a surprise.</summary>
+    private void PlayIfAwaited(Action show)
+    {
+        if (LoadingPanel.IsOpen)
+        {
+            rewardLoadSuccess = true;
+            LoadingPanel.Close();
+            show();
+            Mute();
+        }
+    }
+
+    private void OnSecondRewardVideoState(SecondRewardVideoState state)
+    {
+        LogIfDebugging($"second-network rewardVideo: {state}");
+        switch (state)
+        {
+            case SecondRewardVideoState.Close: OnRewardVideoClosed(); break;
+            case SecondRewardVideoState.Complete: OnRewardVideoCompleted(); break;
+            case SecondRewardVideoState.Reward: OnRewardVideoRewarded(); break;
+            case SecondRewardVideoState.Fail: FailRewardVideo(); break;
+        }
+    }
+
+    private void OnRewardVideoLoaded()
+    {
+        LogIfDebugging("reward video loaded");
+        PlayIfAwaited(sharedRewardVideo!.Show);
+    }
+
+    private void OnRewardVideoFailedToLoad() => FailReloadRewardVideo(rewardVideoAdPosition);
+
+    private void OnRewardVideoRewarded() => Report(AdsOpenResult.Success);
+
+    private void OnRewardVideoCompleted() => rewardVidelPlayComplete = true;
+
+    private void OnRewardVideoClosed()
+    {
+        Unmute();
+        if (!rewardVidelPlayComplete)
+        {
+            Report(AdsOpenResult.Closed);
+        }
+    }
+
+    private void OnAdLoadTimeOut(OnAdTimeOut e)
+    {
+        if (rewardLoadSuccess)
+        {
+            return;
+        }
+
+        if (LoadingPanel.IsOpen)
+        {
+            LoadingPanel.Close();
+        }
+
+        FailRewardVideo();
+    }
+
+    private void FailRewardVideo()
+    {
+        Unmute();
+        Report(AdsOpenResult.Failure);
+    }
+}

@@ -1,0 +1,53 @@
+using Velmora.Brenhold;
+
+namespace Velmora.Phone;
+
+/// <summary>The analytics service, made locally: one JSON line per event, in a file that sheds its older half when it is full.</summary>
+public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+
+    private bool collecting;
+    private string? user;
+    private string? signUpMethod;
+
+    public TimeSpan MinimumSessionDuration { get; private set; }
+
+    public TimeSpan SessionTimeout { get; private set; }
+
+    public void CheckAndFixDependencies(Action<DependencyStatus> completed) =>
+        Application.Current.Post(() => completed(DependencyStatus.Available));
+
+    public void SetCollectionEnabled(bool enabled) => collecting = enabled;
+
+    public void SetUserId(string userId) => user = userId;
+
+    public void SetSignUpMethod(string method) => signUpMethod = method;
+
+    public void SetMinimumSessionDuration(TimeSpan duration) => MinimumSessionDuration = duration;
+
+    public void SetSessionTimeout(TimeSpan timeout) => SessionTimeout = timeout;
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
+    {
+        if (!collecting)
+        {
+            return;
+        }
+
+        try
+        {
+            File.AppendAllText(path, JsonExtension.ToJson(new { time = Time.Now.ToString("s"), user, signUpMethod, name, parameters }) + "\n");
+            if (new FileInfo(path).Length > maxBytes)
+            {
+                ReadOnlySpan<byte> newer = File.ReadAllBytes(path).AsSpan(^(maxBytes / 2));
+                File.WriteAllBytes(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not get in the way of the button that was pressed.
+            Log.Warning($"The event {name} was not recorded: {error.Message}");
+        }
+    }
+}
