@@ -4,9 +4,13 @@ namespace Velmora.Engine;
 public sealed class Pointers
 {
     private const float DragThreshold = 12;
+    private const float RepeatDistance = 24;
+    private const double RepeatSeconds = 0.4;
 
     private readonly DrawList list = new();
     private readonly Dictionary<int, PointerEventData> pointers = [];
+    private (Vector2 Position, double Until) repeat;
+    private bool ignoresRepeat;
 
     /// <summary>The component that takes the keys, if any.</summary>
     public IKeyboardHandler? Focus
@@ -49,6 +53,9 @@ public sealed class Pointers
 
         return null;
     }
+
+    /// <summary>Says that other things now lie under the last click, which the second half of a double click must not press.</summary>
+    public void IgnoreRepeatedClick() => ignoresRepeat = true;
 
     internal bool IsOverControl(int fingerId) => pointers.GetValueOrDefault(fingerId)?.Hit is not null;
 
@@ -137,7 +144,9 @@ public sealed class Pointers
 
     private void Press(Touch touch)
     {
-        var hit = HitAt(touch.Position);
+        bool ignored = ignoresRepeat && Time.Real < repeat.Until && Vector2.Distance(touch.Position, repeat.Position) < RepeatDistance;
+        ignoresRepeat = false;
+        var hit = ignored ? null : HitAt(touch.Position);
         var pointer = pointers[touch.FingerId] = new PointerEventData
         {
             PointerId = touch.FingerId,
@@ -176,6 +185,7 @@ public sealed class Pointers
 
     private void Release(PointerEventData pointer, bool mayClick)
     {
+        repeat = (pointer.Position, Time.Real + RepeatSeconds);
         pointer.Delta = Vector2.Zero;
         pointer.Hit = HitAt(pointer.Position);
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));

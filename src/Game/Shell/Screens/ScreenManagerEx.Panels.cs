@@ -140,6 +140,7 @@ public sealed partial class ScreenManagerEx
 
     private void ApplySortingOrder()
     {
+        Application.Current.Pointers.IgnoreRepeatedClick();
         RefreshOpenList();
         int place = 0;
         foreach (var item in openList)
