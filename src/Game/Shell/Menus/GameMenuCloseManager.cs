@@ -5,6 +5,8 @@ public sealed class GameMenuCloseManager : Component
 {
     public void GameExit() { }
 
+    public void OpenExitGameAd() => Utils.OpenAd(AdCategory.ExitGame, null);
+
     protected override void OnUpdate()
     {
         if (!Input.WasReleased(Key.Escape) || ScreenManagerEx.Instance is not { } screens)

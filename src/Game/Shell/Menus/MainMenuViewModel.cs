@@ -25,6 +25,7 @@ public sealed class MainMenuViewModel : BindableScenard
     {
         BindUtility.AddSource(this, BindingName);
         PlayNextLevel();
+        Utils.OpenAd(AdCategory.MainMenuBanner, null);
     }
 
     protected override void OnDisable() => SceneSingleton.Clear(this);

@@ -13,6 +13,7 @@ internal static class MenuActions
     public static ICommand Reported(Action action, string analyticsEvent) => new RelayCommand(() =>
     {
         action();
+        AnalyticsManager.Instance?.SendEvent(analyticsEvent);
     });
 
     /// <summary>For a command that no screen offers.</summary>

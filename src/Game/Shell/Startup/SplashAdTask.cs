@@ -15,5 +15,6 @@ public sealed class SplashAdTask : StartupTask
     private static IEnumerable<Wait> ShowAdLater()
     {
         yield return Wait.RealSeconds(AdDelaySeconds);
+        Utils.OpenAd(AdCategory.GameSplash, null);
     }
 }

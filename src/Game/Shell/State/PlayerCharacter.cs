@@ -105,6 +105,7 @@ public sealed class PlayerCharacter : BindableObject
         }
 
         Log.Info("ipa close banner");
+        AdvertisementManager.Instance.CloseBanner();
         ToastController.Instance?.Show(Localization.Instance.Get(TranslationID.AdsRemoved));
     }
 }

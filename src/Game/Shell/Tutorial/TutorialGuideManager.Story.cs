@@ -65,6 +65,7 @@ public sealed partial class TutorialGuideManager
         if (stage.IsFinished && storeRequests == requestsBefore)
         {
             storeRequests++;
+            AnalyticsManager.Instance?.SendEvent(GlobalStaticVariable.Finish_Tutorial);
             ClientService.Instance.ServerService.SetTutorialState((int)CurrentStage + 1);
         }
     }

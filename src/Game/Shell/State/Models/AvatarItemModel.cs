@@ -31,7 +31,7 @@ public sealed class AvatarItemModel(CharacterItemData row) : RecordModel, IItemM
     public Payment Paymeny => row.Payment;
 
     public string PaymentFormat => Paymeny.Currency == CurrencyType.CNY
-        ? ""
+        ? ServiceProviderManager.Instance?.GetLocalizedPriceString(row.ProductID ?? "") ?? ""
         : string.Format(
             Localization.Instance.Get(TranslationID.Character_Payment_Diamond) ?? "",
             PlayerCharacter.ConvertCurrenyTypeToIconName(Paymeny.Currency),
