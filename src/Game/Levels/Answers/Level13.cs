@@ -1,0 +1,54 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Set a number, from a start value, with plus and minus; then a finishing animation plays.</summary>
+public sealed class Level13 : CommandLevel
+{
+    public int defaultSore;
+    public int targetSore;
+    public RectTransform soreNode = null!;
+    public AAnimPlay? animPlay;
+    public AnimType animType;
+
+    /// <summary>How large the pulse of the plus key grows, and the seconds that it takes each way.</summary>
+    public float animScale = 1.2f;
+    public float animTime = 0.3f;
+
+    private Tween? pulse;
+
+    public int Sore => Counter.Value;
+
+    public ICommand addCommand => Counter.Add;
+
+    public ICommand reduceCommand => Counter.Reduce;
+
+    public ICommand clearCommand => Counter.Clear;
+
+    public IRectTransformCommand clearRectTransformCommand => field ??= Command(_ => clearCommand.Execute());
+
+    public IRectTransformCommand addAnimCommand => field ??= Command(AddWithPulse);
+
+    public ICommand commitCommand => field ??= Command(Commit);
+
+    private Counter Counter => field ??= new Counter(defaultSore, () => NotifyPropertyChanged(nameof(Sore)));
+
+    private void AddWithPulse(RectTransform element)
+    {
+        addCommand.Execute();
+        pulse?.Kill();
+        pulse = Own(new Sequence().Append(element.ScaleTo(new Vector2(animScale), animTime)).Append(element.ScaleTo(Vector2.One, animTime)));
+    }
+
+    private void Commit()
+    {
+        if (Sore != targetSore)
+        {
+            ShowWrong(soreNode);
+            return;
+        }
+
+        IsFinish = true;
+        ShowRight(soreNode);
+        StopLoop();
+        Animate(animType, animPlay);
+    }
+}

@@ -1,0 +1,198 @@
+namespace Velmora.Brenhold;
+
+/// <summary>The play screen: holds one level at a time, sells hints and skips, and turns a solution into progress.</summary>
+public sealed class PlayLevelViewModel : BindableScenard
+{
+    public const string BindingName = "PlayLevelViewModel";
+
+    private const int HintPrice = 1;
+    private const int SkipPrice = 2;
+    private const int SuccessDelay = 1500;
+
+    public RectTransform contentNode = null!;
+
+    private LevelData? curLevelData;
+    private ALevelHandle? levelHandle;
+    private DateTime startLevelTime;
+    private bool autoSkip;
+    private bool isUseKey;
+
+    public static PlayLevelViewModel? Instance => SceneSingleton.Find<PlayLevelViewModel>();
+
+    public int Level => curLevelData?.LevelIndex ?? 0;
+
+    public int CurLevelIndex => curLevelData?.LevelIndex ?? -1;
+
+    public int CurUnlockIndex => GameStateManager.Instance.StateMsg.UnlockedLevelChapters;
+
+    /// <summary>From the solution of the level on screen until the next one is loaded.</summary>
+    public bool Finish { get; private set => SetProperty(ref field, value); }
+
+    public ICommand TipsCommand => field ??= new RelayCommand(TipsCommandHandle);
+
+    public ICommand SkipCommand => field ??= new RelayCommand(SkipCommandHandle);
+
+    public ICommand RetryCommand => field ??= new RelayCommand(RetryCommandHandle);
+
+    public ICommand BackCommand => field ??= new RelayCommand(() => ScreenManagerEx.Instance?.PopState());
+
+    public void PlayLevel(LevelData? data)
+    {
+        Utils.OpenAd(AdCategory.MainMenuBanner, null);
+        Unload();
+        isUseKey = false;
+        Finish = false;
+        ErrorController.Instance?.Clear();
+        curLevelData = data;
+        Load(data);
+        ContentStore.Current.ReleaseUnused();
+        NotifyAllPropertiesChanged();
+        startLevelTime = TimeUtility.Now;
+    }
+
+    public void RetryCommandHandle()
+    {
+        Utils.OpenAd(AdCategory.ResetLevel, null);
+        PlayLevel(curLevelData);
+        Report("button_retry");
+    }
+
+    protected override void OnWake() => SceneSingleton.Register(this);
+
+    protected override void OnStart()
+    {
+        BindUtility.AddSource(this, BindingName);
+        ClientService.Instance.ReplyEndStoryLevelEvent += OnStoryLevelEnded;
+    }
+
+    protected override void OnDisable() => SceneSingleton.Clear(this);
+
+    protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
+
+    private static void Report(object analyticsEvent) => AnalyticsManager.Instance?.SendEvent(analyticsEvent);
+
+    private static void Refuse(int textId) => ToastController.Instance?.Show(Localization.Instance.Get(textId));
+
+    private static void Charge(int gold) => LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, -gold);
+
+    private void Unload()
+    {
+        if (levelHandle is not null)
+        {
+            levelHandle.Release();
+            levelHandle.finish -= FinishLevel;
+            levelHandle = null;
+            Utils.ClearAllChilds(contentNode);
+        }
+
+        Device.Current.LiftFingers();
+    }
+
+    private void Load(LevelData? data)
+    {
+        string path = $"Prefabs/Levels/{data?.LevelFormet}";
+        var template = ContentStore.Current.FindTemplate(path);
+        if (data is null || template?.Get<ALevelHandle>() is null || template.Get<IDataContext>() is null)
+        {
+            Log.Error($"\"{path}\" is not a level template with a level component and a data context");
+            return;
+        }
+
+        var copy = template.Copy(contentNode.Owner);
+        copy.Transform.Scale = Vector2.One;
+        copy.Transform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        levelHandle = copy.Get<ALevelHandle>()!;
+        levelHandle.Init(data);
+        levelHandle.finish += FinishLevel;
+        copy.Get<IDataContext>()!.Source = levelHandle;
+    }
+
+    private void FinishLevel()
+    {
+        if (Finish || curLevelData is not { } solved)
+        {
+            return;
+        }
+
+        Finish = true;
+        Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now - startLevelTime).TotalSeconds });
+
+        // The player may have skipped or picked another level by then, so the solved one is remembered here.
+        Utils.DelayCallBack(() => Celebrate(solved), SuccessDelay);
+    }
+
+    private void Celebrate(LevelData solved)
+    {
+        LevelSuccessMessageBox.Instance?.Show(solved);
+        if (solved.LevelIndex > CurUnlockIndex)
+        {
+            LocalServerService.Instance.EndStoryLevel(null);
+        }
+    }
+
+    private void OnStoryLevelEnded(LevelResult result)
+    {
+        if (result == LevelResult.Success && autoSkip)
+        {
+            PlayLevel(GameStateManager.Instance.NextLevel);
+            autoSkip = false;
+        }
+    }
+
+    private void TipsCommandHandle()
+    {
+        if (curLevelData is null)
+        {
+            return;
+        }
+
+        if (isUseKey)
+        {
+            TipsMessageBox.Instance?.Show(curLevelData);
+            return;
+        }
+
+        if (PlayerCharacter.Instance.Gold >= HintPrice)
+        {
+            Charge(HintPrice);
+            TipsMessageBox.Instance?.Show(curLevelData);
+            isUseKey = true;
+        }
+        else
+        {
+            Refuse(TranslationID.Insufficient_keys);
+            ScreenManagerEx.Instance?.PushState("ShopPanel");
+        }
+
+        Report("button_tips");
+    }
+
+    private void SkipCommandHandle()
+    {
+        if (GameStateManager.Instance.IsLastLevel)
+        {
+            MessageBoxManager.Instance?.Open(LevelSuccessMessageBox.AllSolvedBoxName, null);
+            return;
+        }
+
+        if (PlayerCharacter.Instance.Gold < SkipPrice)
+        {
+            Refuse(TranslationID.There_are_less_than_2_keys_to_skip);
+            return;
+        }
+
+        if (CurLevelIndex > CurUnlockIndex)
+        {
+            // The server answers within the call, and its answer loads the next level.
+            autoSkip = true;
+            LocalServerService.Instance.EndStoryLevel(null);
+            Charge(SkipPrice);
+        }
+        else
+        {
+            PlayLevel(GameStateManager.Instance.NextLevel);
+        }
+
+        Report("button_skip");
+    }
+}

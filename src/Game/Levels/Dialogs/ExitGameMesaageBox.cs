@@ -1,0 +1,35 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Asks whether to leave the game; the back key opens it on the main menu.</summary>
+public sealed class ExitGameMesaageBox : BindableScenard
+{
+    public const string BindingName = "ExitGameMesaageBox";
+
+    public static ExitGameMesaageBox? Instance => SceneSingleton.Find<ExitGameMesaageBox>();
+
+    public ICommand continueCommand { get; } = new RelayCommand(Close);
+
+    public ICommand exitCommand { get; } = new RelayCommand(() => Application.Current.Quit());
+
+    public ICommand nextCommand { get; } = new RelayCommand(() =>
+    {
+        Close();
+        PlayLevelViewModel.Instance?.PlayLevel(GameStateManager.Instance.NextLevel);
+    });
+
+    public void Show()
+    {
+        if (ScreenManagerEx.Instance?.IsPanelOpened("MainMenu") == true)
+        {
+            MessageBoxManager.Instance?.Open(BindingName, null);
+            Utils.OpenAd(AdCategory.ExitGame, null);
+            AnalyticsManager.Instance?.SendEvent("show_exit_panel");
+        }
+    }
+
+    protected override void OnStart() => BindUtility.AddSource(this, BindingName);
+
+    protected override void OnDisable() => SceneSingleton.Clear(this);
+
+    private static void Close() => MessageBoxManager.Instance?.CloseCurrentMessagebox(true);
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Take every piece off the seesaw.</summary>
+public sealed class Level46 : SeesawLevel
+{
+    protected override bool IsSolved(int leftSurplus) => Record.Count == 0;
+}

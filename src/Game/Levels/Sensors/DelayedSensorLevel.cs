@@ -1,0 +1,18 @@
+namespace Velmora.Brenhold;
+
+/// <summary>A sensor level that ends, or starts its finishing animation, a moment after the detection.</summary>
+public abstract class DelayedSensorLevel : SensorLevel
+{
+    public RectTransform resultNode = null!;
+
+    /// <summary>In milliseconds.</summary>
+    protected abstract int FinishDelay { get; }
+
+    protected override void Detected() => Delay(FinishDelay, animController ? PlayAnim.SetTrigger : End);
+
+    protected virtual void End()
+    {
+        Solve();
+        ShowRight(resultNode);
+    }
+}

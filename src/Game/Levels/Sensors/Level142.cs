@@ -1,0 +1,40 @@
+namespace Velmora.Brenhold;
+
+/// <summary>A shake or a turn changes the scene; a tap sets it going; what then touches a zone wins or restarts the level.</summary>
+public class Level142 : SensorLevel
+{
+    public RectTransform rightNode = null!;
+
+    public AnimatorTrigger ShakeAnim { get; } = new();
+
+    public ICommand clickCommand => field ??= Command(PlayAnim.SetTrigger);
+
+    public override void Init(LevelData levelData)
+    {
+        base.Init(levelData);
+        Listen<On2DColliderEnter>(contact => Touched(contact.coliderUiWindowBase));
+    }
+
+    protected override void Detected() => ShakeAnim.SetTrigger();
+
+    protected override void RightMove(RectTransform element)
+    {
+        IsFinish = true;
+        Win(element);
+    }
+
+    protected override void AnimationEnded() => Win(rightNode);
+
+    private void Touched(UIWindowBase item)
+    {
+        if (item.Owner.Tag == ItemTag.Trap)
+        {
+            ShowWrong(item.Transform);
+            Restart();
+        }
+        else if (item.Owner.Tag == ItemTag.Success)
+        {
+            Win(rightNode);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Velmora.Brenhold;
+
+/// <summary>A shake or a turn wins only if nothing was dragged before.</summary>
+public sealed class Level36 : DelayedSensorLevel
+{
+    public int delayTime = 2000;
+
+    private bool isDrag;
+
+    protected override int FinishDelay => delayTime;
+
+    protected override bool IsListening => !isDrag;
+
+    public override void Init(LevelData levelData)
+    {
+        base.Init(levelData);
+        OnDrop(_ => isDrag = true, Owner.GetAllInChildren<UIWindowBase>());
+    }
+
+    protected override void AnimationEnded()
+    {
+        ShowRight(resultNode);
+        Solve();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmora.Brenhold;
+
+/// <summary>Tap all the targets, each once, in the right order. The answer comes only after as many taps as there are targets.</summary>
+public abstract class OrderLevel : BadgeLevel
+{
+    public List<RectTransform> sortTargets = [];
+
+    protected abstract RectTransform? SlotOf(RectTransform element);
+
+    protected override void Tap(RectTransform element)
+    {
+        if (Tapped.Contains(element) || !Mark(element, SlotOf(element)))
+        {
+            return;
+        }
+
+        Marked();
+        if (Tapped.SequenceEqual(sortTargets))
+        {
+            Solve();
+            ShowRight(element);
+            Ordered();
+        }
+        else if (Tapped.Count >= sortTargets.Count)
+        {
+            ShowWrong(element);
+            StartOver();
+        }
+    }
+
+    protected virtual void Marked() { }
+
+    protected virtual void Ordered() { }
+}
