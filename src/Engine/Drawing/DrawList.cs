@@ -81,6 +81,9 @@ internal sealed class DrawList
                     state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
                     state.TakesHits &= group.BlocksRaycasts;
                     break;
+                case Unmasked:
+                    state.Clip = null;
+                    break;
                 case Mask { Enabled: true } mask:
                     state.Clip = Narrow(state.Clip, state.Rect.Transformed(state.ToWorld), mask.Radius);
                     break;

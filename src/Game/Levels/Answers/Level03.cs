@@ -24,7 +24,7 @@ public sealed class Level03 : SimpleLevel
     }
 
     private bool IsRight(ShuDuItem cell) =>
-        cell.inputField.Value.Length > 0 && entries.TryGetValue(cell.inputField, out char entry) && entry == cell.sore;
+        cell.inputField.Text.Length > 0 && entries.TryGetValue(cell.inputField, out char entry) && entry == cell.sore;
 
     /// <summary>A cell and the character that it expects.</summary>
     public sealed class ShuDuItem

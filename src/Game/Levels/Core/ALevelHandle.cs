@@ -185,7 +185,7 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
     /// <summary>Ties a tween's life to the level's.</summary>
     protected Tween Own(Tween tween)
     {
-        tweens.RemoveAll(old => !old.IsAlive);
+        tweens.RemoveAll(old => !old.IsActive);
         tweens.Add(tween);
         return tween;
     }
