@@ -8,6 +8,9 @@ public sealed partial class Session
     /// <summary>Every riddle begins at this time of day, so that a script can tell the time.</summary>
     private static readonly TimeSpan riddleTime = new(10, 30, 0);
 
+    /// <summary>In the order of play. The game must have been entered.</summary>
+    public static LevelData[] Levels => [.. GameDataSet.Instance.levelDataDictionary.Values.OrderBy(level => level.LevelIndex)];
+
     public PlayLevelViewModel PlayScreen => App.Scene.Find<PlayLevelViewModel>() ?? throw new ScriptException("the play screen is not there");
 
     /// <summary>Waits out the start-up and leaves whatever screen it opens, until the first unsolved level is on show.</summary>

@@ -3,9 +3,9 @@ namespace Velmora.Tools;
 /// <summary>Loads all content and lists what is wrong with it.</summary>
 internal sealed class CheckVerb : IVerb
 {
-    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck()];
+    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck(), new SoundCheck()];
 
-    public string Usage => "check";
+    public string Usage => "check [--level N]";
 
     public static string[] Faults(BuiltContent content) =>
         [.. content.Failures.Concat(checks.SelectMany(check => check.Faults(content))).Distinct()];
@@ -14,7 +14,9 @@ internal sealed class CheckVerb : IVerb
     {
         using var session = new Session(new SessionOptions { Scene = null });
         var content = new BuiltContent(session.App.Content);
-        string[] faults = [.. Faults(content), .. session.Errors];
+        int? level = SessionOptions.LevelFrom(arguments);
+        var seen = SessionOptions.Languages.AsParallel().AsOrdered().SelectMany(language => TourCheck.Faults(language, level));
+        string[] faults = [.. Faults(content), .. session.Errors, .. seen.Distinct()];
         Array.ForEach(faults, output.WriteLine);
         output.WriteLine($"{content.Trees.DistinctBy(tree => tree.File).Count()} scenes and templates built, {faults.Length} faults");
         return faults.Length == 0;

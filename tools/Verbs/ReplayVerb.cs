@@ -3,7 +3,7 @@ namespace Velmora.Tools;
 /// <summary>Plays an input script, or the standard input for "-", and fails when the game logs an error.</summary>
 internal sealed class ReplayVerb : IVerb
 {
-    public string Usage => "replay SCRIPT [--data-dir DIR] [--language ENU] [--scene NAME] [--verbose]";
+    public string Usage => "replay SCRIPT [--data-dir DIR] [--level N] [--language ENU] [--scene NAME] [--verbose]";
 
     public bool Run(CommandLine arguments, TextWriter output)
     {
@@ -12,6 +12,12 @@ internal sealed class ReplayVerb : IVerb
         var session = new Session(SessionOptions.From(arguments, output));
         using (session)
         {
+            if (SessionOptions.LevelFrom(arguments) is { } level)
+            {
+                session.EnterGame();
+                session.OpenLevel(level);
+            }
+
             script.Play(session);
         }
 
