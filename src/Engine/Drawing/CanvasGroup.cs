@@ -6,4 +6,7 @@ public sealed class CanvasGroup : Component
     [Setting] public float Alpha { get; set; } = 1;
 
     [Setting] public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Decides about pointers afresh, whatever the groups above say.</summary>
+    [Setting] public bool IgnoreParentGroups { get; set; }
 }

@@ -79,7 +79,7 @@ internal sealed class DrawList
                     break;
                 case CanvasGroup { Enabled: true } group:
                     state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
-                    state.TakesHits &= group.BlocksRaycasts;
+                    state.TakesHits = group.BlocksRaycasts && (state.TakesHits || group.IgnoreParentGroups);
                     break;
                 case Unmasked:
                     state.Clip = null;

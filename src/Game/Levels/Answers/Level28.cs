@@ -28,7 +28,7 @@ public sealed class Level28 : AnswerLevel
 
     protected override bool IsRight()
     {
-        var now = TimeUtility.Now;
+        var now = TimeUtility.Now();
         return digits is [var a, var b, var c, var d] && now.Hour == (a * 10) + b && now.Minute == (c * 10) + d;
     }
 

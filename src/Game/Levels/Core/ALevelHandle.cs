@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Velmora.Brenhold;
@@ -21,7 +20,7 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
     private readonly Stack<Action> undo = new();
     private readonly List<Tween> tweens = [];
     private LevelData? curLevelData;
-    private IEnumerator? delayIEnumerator;
+    private ScheduledTask? delayIEnumerator;
     private bool solvedBefore;
 
     public string Title => Localization.Instance.Get(curLevelData?.title) ?? "";
@@ -131,7 +130,7 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
         }
         else
         {
-            Cancel(delayIEnumerator);
+            delayIEnumerator?.Stop();
             GameAudioManager.Instance?.StopSingleAudio(audioName);
         }
     }
@@ -141,7 +140,7 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
 
     protected void OnRelease(Action step) => undo.Push(step);
 
-    protected void Listen<T>(Action<T> handler) where T : IGameEvent
+    protected void Listen<T>(EventDelegate<T> handler) where T : IGameEvent
     {
         var bus = EventManager.Instance;
         bus?.AddListener(handler);
@@ -167,19 +166,11 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
     }
 
     /// <summary>Runs an action after some milliseconds of real time.</summary>
-    protected IEnumerator? Delay(int milliseconds, Action action)
+    protected ScheduledTask Delay(int milliseconds, Action action)
     {
         var task = Utils.DelayCallBack(action, milliseconds);
-        OnRelease(() => Cancel(task));
+        OnRelease(task.Stop);
         return task;
-    }
-
-    protected static void Cancel(IEnumerator? task)
-    {
-        if (task is not null)
-        {
-            TimeService.Instance?.StopTask(task);
-        }
     }
 
     /// <summary>Ties a tween's life to the level's.</summary>

@@ -47,7 +47,7 @@ public sealed class PlayLevelViewModel : BindableScenard
         Load(data);
         ContentStore.Current.ReleaseUnused();
         NotifyAllPropertiesChanged();
-        startLevelTime = TimeUtility.Now;
+        startLevelTime = TimeUtility.Now();
     }
 
     public void RetryCommandHandle()
@@ -115,7 +115,7 @@ public sealed class PlayLevelViewModel : BindableScenard
         }
 
         Finish = true;
-        Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now - startLevelTime).TotalSeconds });
+        Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
 
         // The player may have skipped or picked another level by then, so the solved one is remembered here.
         Utils.DelayCallBack(() => Celebrate(solved), SuccessDelay);

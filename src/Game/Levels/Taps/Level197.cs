@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Make no wrong move for five seconds.</summary>
@@ -9,7 +7,7 @@ public sealed class Level197 : Level01
 
     public RectTransform rightNode = null!;
 
-    private IEnumerator? delay;
+    private ScheduledTask? delay;
     private bool waiting;
 
     public override void Init(LevelData levelData)
@@ -22,7 +20,7 @@ public sealed class Level197 : Level01
 
     protected override void OnEnable() => StartOver();
 
-    protected override void OnDisable() => Cancel(delay);
+    protected override void OnDisable() => delay?.Stop();
 
     protected override void WrongMove(RectTransform element)
     {
@@ -33,13 +31,13 @@ public sealed class Level197 : Level01
     protected override void RightMove(RectTransform element)
     {
         waiting = false;
-        Cancel(delay);
+        delay?.Stop();
         base.RightMove(element);
     }
 
     private void StartOver()
     {
-        Cancel(delay);
+        delay?.Stop();
         if (waiting && IsRunning)
         {
             delay = Delay(Patience, () => RightMove(rightNode));
