@@ -51,7 +51,7 @@ internal static class TourCheck
     /// <summary>Also covers the texts that no sight shows, such as toasts.</summary>
     private static IEnumerable<string> TableFaults(string language)
     {
-        foreach (var entry in DataManager.Load<TranslationKeyContainer>("Client/Languages_Key")!.Keys)
+        foreach (var entry in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")!.Keys)
         {
             if (Localization.Instance.Get(entry.key) is not { Length: > 0 } text)
             {
