@@ -1,0 +1,232 @@
+using Newtonsoft.Json.Converters;
+using Velmora.Tools;
+
+namespace Velmora.Brenhold.Tests;
+
+/// <summary>The whole game, from its launch, as a player works its menus.</summary>
+public sealed class MenuTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private Session game;
+
+    public MenuTests() => game = Launch();
+
+    private static string State => ScreenManagerEx.Instance!.GetPeekStateName();
+
+    private static int Level => PlayLevelViewModel.Instance!.CurLevelIndex;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheFirstUnsolvedLevelIsUpWithinASecondAndAHalf()
+    {
+        Assert.Equal(1, Level);
+        Solve(2);
+        Restart();
+        Assert.Equal(3, Level);
+    }
+
+    [Fact]
+    public void SwitchesAndLanguageTakeEffectAndAreRemembered()
+    {
+        Assert.Equal("on on on, 1 vibration", Switches());
+        Click("Settings", "Music", "Vibration", "Language");
+        Assert.Equal("Français", TextOf("Language/Face/Current"));
+        Assert.Equal("Réglages", TextOf("SettingPanel/Heading"));
+        Assert.Equal("off on off, 0 vibration", Switches());
+
+        Restart();
+        Assert.Equal("off on off, 0 vibration", Switches());
+        Click("Settings");
+        Assert.True(game.Find("Music/Face/SwitchOff") is not null && game.Find("Effects/Face/SwitchOn") is not null);
+        Click("Music", "Effects");
+        Assert.Equal("on off off, 0 vibration", Switches());
+
+        HashSet<string?> languages = [];
+        for (int i = 0; i < 8; i++)
+        {
+            game.Click("Language");
+            languages.Add(TextOf("Language/Face/Current"));
+        }
+
+        Assert.Equal((8, Language.FRA), (languages.Count, Localization.Instance.Language));
+    }
+
+    [Theory]
+    [InlineData("Settings", "SettingPanel")]
+    [InlineData("Levels", "LevelPanel")]
+    public void AScreenSurvivesDoubleClicksAndEscLeavesIt(string button, string state)
+    {
+        var level = game.Find("Stage")!.Children[0];
+        DoubleClick(PointOf(game.Find(button)!));
+        Assert.Equal(state, State);
+        Assert.False(level.ActiveInHierarchy);
+
+        DoubleClick(PointOf(game.Find("Back")!));
+        Assert.Equal("MainMenu", State);
+
+        Click(button);
+        Esc();
+        Assert.Equal(("MainMenu", ""), (State, MessageBoxManager.Instance!.CurrentOpenMSG));
+        Assert.True(level.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void EscOnThePlayScreenOffersToLeaveAndTakesItBack()
+    {
+        Esc();
+        Assert.NotNull(game.Find("ExitGameMesaageBox"));
+        Esc();
+        Assert.Null(game.Find("ExitGameMesaageBox"));
+        Esc();
+        Click("Quit");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void TheListStartsOnlyUnlockedLevels()
+    {
+        Solve(2);
+        Click("Levels");
+        DoubleClick(PointOf(Tile(4)));
+        Assert.Equal(("LevelPanel", 1), (State, Level));
+
+        DoubleClick(PointOf(Tile(2)));
+        Assert.Equal(("MainMenu", 2), (State, Level));
+    }
+
+    [Fact]
+    public void TheListOpensAtTheNewestLevelAndScrolls()
+    {
+        Solve(40);
+        Click("Levels");
+        float opened = PointOf(Tile(41)).Y;
+        Assert.InRange(opened, 400, 1600);
+
+        game.Wheel("List", 2);
+        float wheeled = PointOf(Tile(41)).Y;
+        Assert.NotEqual(opened, wheeled);
+        game.Drag(PointOf(Tile(37)), PointOf(Tile(33)));
+        Assert.NotEqual(wheeled, PointOf(Tile(41)).Y);
+        Assert.Equal("LevelPanel", State);
+
+        Esc();
+        Click("Levels");
+        Assert.Equal(opened, PointOf(Tile(41)).Y, 1f);
+    }
+
+    [Theory]
+    [InlineData(3, 10, 4, false)]
+    [InlineData(10, 9, 10, false)]
+    [InlineData(62, 61, 62, false)]
+    [InlineData(62, 62, 62, true)]
+    [InlineData(61, 62, 62, false)]
+    public void TheNextLevelStopsAtTheFirstUnsolvedAndTheLast(int onScreen, int solved, int next, bool isLast)
+    {
+        Solve(solved);
+        PlayLevelViewModel.Instance!.PlayLevel(GameDataSet.Instance.GetLevelDataWithIndex(onScreen));
+        Assert.Equal((next, isLast), (GameStateManager.Instance.NextLevel!.LevelIndex, GameStateManager.Instance.IsLastLevel));
+    }
+
+    [Theory]
+    [InlineData("1.0.2", true)]
+    [InlineData("1.0.10", false)]
+    public void ANewerSaveStopsTheStartAndIsLeftAlone(string version, bool byKey)
+    {
+        game.Dispose();
+        using (new Session(new SessionOptions { Scene = null }))
+        {
+            var keys = Application.Current.Content.BuildScene("Start").First(root => root.Get<EncryptionService>() is not null);
+            Scene.Current.Add([keys]);
+            string path = Path.Combine(folder, "Version.json");
+            SaveHelper.Save(new Version { saveVersion = version }, path, EncryptionService.Instance, new StringEnumConverter());
+        }
+
+        string[] before = Save();
+        game = new Session(new SessionOptions { DataFolder = folder });
+        game.Wait(3);
+        Assert.Equal("游戏低版本不能使用高版本存档！", TextOf("Message"));
+        Assert.Contains("newer version", TextOf("Explanation"));
+
+        if (byKey)
+        {
+            Esc();
+        }
+        else
+        {
+            Click("Quit");
+        }
+
+        Assert.True(game.App.QuitRequested);
+        game.Dispose();
+        Assert.Equal(before, Save());
+    }
+
+    private static void Solve(int levels)
+    {
+        for (int i = 0; i < levels; i++)
+        {
+            LocalServerService.Instance.EndStoryLevel(null);
+        }
+    }
+
+    private static Vector2 PointOf(SceneObject target) => Screen.FromWorld(target.Transform.WorldBounds.Center);
+
+    private static string Switches()
+    {
+        int vibrations = 0;
+        Device.Current.Vibrated += () => vibrations++;
+        Utils.Vibrate();
+        var audio = GameAudioManager.Instance!;
+        bool[] switches = [!audio.isSoundMute, !audio.isEffectMute, GameSettingViewModel.Instance!.VibrationSwitch];
+        return $"{string.Join(' ', switches.Select(on => on ? "on" : "off"))}, {vibrations} vibration";
+    }
+
+    private Session Launch()
+    {
+        var session = new Session(new SessionOptions { DataFolder = folder });
+        session.Wait(1.5);
+        return session;
+    }
+
+    private void Restart()
+    {
+        game.Dispose();
+        Assert.Empty(game.Errors);
+        game = Launch();
+    }
+
+    private void Click(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            game.Click(name);
+            game.Wait(0.5);
+        }
+    }
+
+    private void DoubleClick(Vector2 point)
+    {
+        game.Click(point);
+        game.Wait(0.1);
+        game.Click(point);
+        game.Wait(0.5);
+    }
+
+    private void Esc()
+    {
+        game.PressKey(Key.Escape);
+        game.Wait(0.5);
+    }
+
+    private string? TextOf(string path) => game.Find(path)?.Get<Text>()?.Value;
+
+    private SceneObject Tile(int level) => game.Find("Tiles")!.Children[level - 1];
+
+    private string[] Save() => [.. Directory.GetFiles(folder, "*.json").Order().Select(file => Convert.ToBase64String(File.ReadAllBytes(file)))];
+}

@@ -1,0 +1,73 @@
+namespace Velmora.Brenhold.Tests;
+
+public sealed class StartupTests : ScreenFixture
+{
+    [Fact]
+    public void ProgressFollowsTheWeightsAndSkipsAWorkerWithoutATask()
+    {
+        var runner = App.Build("""
+            StartupController:
+              configs: [{ worker: Quick }, { worker: Idle }, { worker: Slow, weight: 2 }]
+            children:
+              - { name: Quick, DummyTask: }
+              - { name: Idle }
+              - { name: Slow, DummyTask: { stepNumber: 4, duration: 2 } }
+            """).Get<StartupController>()!;
+        List<float> seen = [];
+        runner.PropertyChanged += (_, _) => seen.Add(runner.Progress);
+        App.Wait(1.9);
+        Assert.Equal([0.25f, 0.375f, 0.5f, 0.625f], seen);
+
+        App.Wait(0.3);
+        Assert.Equal(1, runner.Progress);
+        Assert.Contains(App.Lines, line => line.Message == "Invalid worker Idle");
+    }
+
+    [Fact]
+    public void TheSplashShowsEachStateForItsTime()
+    {
+        App.AddContent("Scenes/Start.yaml", "- name: Next");
+        App.Build("""
+            SplashController:
+              actions: [{ stringValue: Shop, duration: 1 }, { stringValue: Brief }, { stringValue: Home, duration: 2 }]
+            """);
+        App.Wait(0.95);
+        Assert.Equal("Shop", Screens.GetPeekStateName());
+        App.Wait(0.1);
+        Assert.Equal("Home", Screens.GetPeekStateName());
+        App.Wait(1.9);
+        Assert.NotEqual("Start", App.App.Scene.Name);
+        App.Wait(0.1);
+        Assert.Equal("Start", App.App.Scene.Name);
+    }
+
+    [Fact]
+    public void AScreenOfTheTimelineStaysItsTime()
+    {
+        var runner = App.Build("""
+            StartupController: { configs: [{ worker: A }, { worker: B }, { worker: C }] }
+            ChangeMenuTaskController: { actions: [{ menuStateName: Shop, duration: 2 }, { menuStateName: Brief, duration: 3 }] }
+            children:
+              - { name: A, ChangeMenuTask: { owner: .. } }
+              - { name: B, ChangeMenuTask: { owner: .. } }
+              - { name: C, ChangeMenuTask: { owner: .. } }
+            """).Get<StartupController>()!;
+        App.Wait(1.9);
+        Assert.Equal("Shop", Screens.GetPeekStateName());
+        App.Wait(0.25);
+        Assert.Equal(("Brief", 1), (Screens.GetPeekStateName(), runner.Progress));
+    }
+
+    [Fact]
+    public void SavedScreensComeBackOnce()
+    {
+        var memento = GlobalManager.Instance.StateMementtoSave;
+        memento.stateList.AddRange(["Home", "Shop"]);
+        memento.messageBox = "Ask";
+        App.Build("ScreenManagerInitState:");
+        App.Step();
+
+        Assert.Equal(("Shop", "Ask"), (Screens.GetPeekStateName(), Boxes.CurrentOpenMSG));
+        Assert.Empty(memento.stateList);
+    }
+}
