@@ -10,7 +10,7 @@ public sealed class MirrorTests : LoggedInFixture
 
     private static BagManager Bag => BagManager.Instance;
 
-    private static string?[] Toasts => [.. ToastController.Instance!.ItemList.Select(toast => toast.ItemText)];
+    private static string[] Toasts => [.. ToastController.Instance!.ItemList.Select(toast => toast.ItemText)];
 
     [Fact]
     public void TheLoginFillsEveryMirrorQuietly()
@@ -44,7 +44,7 @@ public sealed class MirrorTests : LoggedInFixture
         var heard = Listen(Player);
         Player.PlayerMsg.PaymentState.PackageFlag = PackageCategoryFlag.ExemptAD;
         Player.PlayerMsg.PaymentState.PackageFlag = PackageCategoryFlag.ExemptAD;
-        Assert.Equal([Localization.Instance.Get(2)], Toasts);
+        Assert.Equal([Localization.Instance.Get(2)!], Toasts);
 
         App.Wait(0.25);
         Assert.Empty(heard);
@@ -71,7 +71,7 @@ public sealed class MirrorTests : LoggedInFixture
     public void AFailureOfTheStoreIsAToast(string reason, int? text)
     {
         ClientService.Instance.RaiseReplyBuyShopItemEvent(InventoryResult.PurchaseFailed, "any", reason);
-        Assert.Equal(text is { } id ? [Localization.Instance.Get(id)] : [], Toasts);
+        Assert.Equal(text is { } id ? [Localization.Instance.Get(id)!] : [], Toasts);
     }
 
     [Fact]

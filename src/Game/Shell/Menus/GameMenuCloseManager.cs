@@ -3,7 +3,7 @@ namespace Velmora.Brenhold;
 /// <summary>The one listener to the back key: on the bare main menu it offers to leave, elsewhere it closes what is on top.</summary>
 public sealed class GameMenuCloseManager : Component
 {
-    public void GameExit() { }
+    public void GameExit() => ExitGameMesaageBox.Instance?.Show();
 
     public void OpenExitGameAd() => Utils.OpenAd(AdCategory.ExitGame, null);
 

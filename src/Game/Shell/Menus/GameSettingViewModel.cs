@@ -1,6 +1,3 @@
-using Velmora.DataBinding;
-using Velmora.GameEvent;
-
 namespace Velmora.Brenhold;
 
 /// <summary>The settings: three remembered switches, and the ways to the sign-in calendar and the store page.</summary>

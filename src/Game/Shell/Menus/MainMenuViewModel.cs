@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>The buttons above the play screen. It loads the first unsolved level as it starts, so it must start last.</summary>
@@ -30,5 +28,5 @@ public sealed class MainMenuViewModel : BindableScenard
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
-    private static void PlayNextLevel() => _ = GameStateManager.Instance.NextLevel;
+    private static void PlayNextLevel() => PlayLevelViewModel.Instance?.PlayLevel(GameStateManager.Instance.NextLevel);
 }

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Scrolls the level list to the furthest playable level whenever the list is shown.</summary>

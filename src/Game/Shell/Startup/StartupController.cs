@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Runs the start-up tasks one after another, at most one new task a frame, and publishes their progress.</summary>

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>The client's copy of the inventory, with a model for every avatar. It also tells of purchases that the store refused.</summary>

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Reads the pairs out of a change of an observable dictionary.</summary>

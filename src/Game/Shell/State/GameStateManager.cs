@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>The client's copy of the player's progress, the models that show it, and the rule for which level comes next.</summary>
@@ -47,7 +45,7 @@ public sealed class GameStateManager
 
     private static int LevelCount => GameDataSet.Instance.levelDataDictionary.Count;
 
-    private static int LevelOnScreen => -1;
+    private static int LevelOnScreen => PlayLevelViewModel.Instance?.CurLevelIndex ?? -1;
 
     public void CreateInstance()
     {

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>An offer to watch an advertisement for a reward.</summary>

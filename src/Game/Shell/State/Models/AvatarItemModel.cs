@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>An avatar that the player owns, can earn or can buy.</summary>

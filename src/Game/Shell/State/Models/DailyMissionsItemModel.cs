@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>One of today's missions. Rows sort as claimable, then unfinished, then claimed.</summary>

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>One entry of the level list.</summary>
@@ -41,6 +39,7 @@ public sealed class LevelChapterModel(int levelID) : BindableObject
         if (IsUnlock)
         {
             ScreenManagerEx.Instance?.PopState();
+            PlayLevelViewModel.Instance?.PlayLevel(CurLevelData);
         }
     }
 }

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>A level as a plain node: its row and how far the player has come with it.</summary>

@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>A display model of one of the mirrored records.</summary>

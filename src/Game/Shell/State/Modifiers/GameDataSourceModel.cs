@@ -1,5 +1,3 @@
-using Velmora.DataBinding;
-
 namespace Velmora.Brenhold;
 
 /// <summary>One number for each <see cref="ModifyDataType"/>, all zero until a modifier changes them.</summary>
