@@ -33,6 +33,9 @@ public sealed class Application : IDisposable
     /// <summary>Set by <see cref="Quit"/>; the host then leaves its loop and disposes the application.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>A tool that only looks at content clears this; resources are then neither cached nor pooled.</summary>
+    public bool IsPlaying { get; set; } = true;
+
     /// <summary>Whether the program is in the background. Components hear of each change.</summary>
     public bool Paused
     {

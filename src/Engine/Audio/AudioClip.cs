@@ -4,11 +4,16 @@ using System.Runtime.InteropServices;
 namespace Velmora.Engine;
 
 /// <summary>A sound from a 16-bit mono WAV file, read on first use. Content writes its path below "Audio".</summary>
-public sealed class AudioClip(string file) : IContentValue<AudioClip>
+public sealed class AudioClip(ContentFile file) : IContentValue<AudioClip>
 {
     private (short[] Samples, int Rate)? wave;
 
-    public string Name { get; } = Path.GetFileNameWithoutExtension(file);
+    public AudioClip(string path)
+        : this(ContentFile.OnDisk(path))
+    {
+    }
+
+    public string Name { get; } = file.Name;
 
     public ReadOnlySpan<short> Samples => Wave.Samples;
 
@@ -17,7 +22,7 @@ public sealed class AudioClip(string file) : IContentValue<AudioClip>
     /// <summary>In seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;
 
-    private (short[] Samples, int Rate) Wave => wave ??= Decode(File.ReadAllBytes(file))
+    private (short[] Samples, int Rate) Wave => wave ??= Decode(file.Read())
         ?? throw new ContentException($"Audio/{Name}.wav: not a whole 16-bit mono WAV file");
 
     static AudioClip IContentValue<AudioClip>.Read(ContentNode node, ValueReader reader) =>

@@ -11,11 +11,15 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> sounds = [];
     private Dictionary<string, Type>? componentTypes;
+    private Func<string, ContentFile?>? bundled;
 
     public static ContentStore Current => Application.Current.Content;
 
     /// <summary>Colours by name, from "Palette.yaml".</summary>
     public ContentNode Palette => FindYaml("Palette") ?? new ContentNode("Palette.yaml", 1);
+
+    /// <summary>The bundles that are loaded now.</summary>
+    internal List<ContentBundle> Bundles { get; } = [];
 
     /// <summary>The "content" folder beside the program, or above it when it runs from the source tree.</summary>
     public static string FindShippedFolder()
@@ -32,7 +36,8 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     }
 
     /// <summary>The full path of a file such as "Audio/click.wav", if it exists.</summary>
-    public string? FindFile(string path) => folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
+    public string? FindFile(string path) =>
+        ContentFile.StaysInside(path) ? folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists) : null;
 
     /// <summary>The resource paths of all files with an extension below a folder such as "Prefabs".</summary>
     public IEnumerable<string> List(string folder, string extension) =>
@@ -44,8 +49,8 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
 
     /// <summary>A JSON, plain text or binary resource such as "Data/Common/Level".</summary>
     public TextResource? FindText(string path) =>
-        (FindFile($"{path}.json") ?? FindFile($"{path}.txt") ?? FindFile($"{path}.bytes")) is { } file
-            ? new TextResource(Path.GetFileName(path), File.ReadAllBytes(file))
+        Open(path, ".json", ".txt", ".bytes") is { } file
+            ? new TextResource(Path.GetFileName(path), file.Read())
             : null;
 
     /// <summary>A picture by its path below "Art", such as "Cast/owl".</summary>
@@ -53,8 +58,7 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     {
         if (!sprites.TryGetValue(name, out var sprite))
         {
-            string? file = FindFile($"Art/{name}.svg") ?? FindFile($"Art/{name}.png");
-            sprites[name] = sprite = file is null ? null : Sprite.FromFile(file);
+            sprites[name] = sprite = Open($"Art/{name}", ".svg", ".png") is { } file ? new Sprite(file) : null;
         }
 
         return sprite;
@@ -65,7 +69,7 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     {
         if (!sounds.TryGetValue(name, out var sound))
         {
-            sounds[name] = sound = FindFile($"Audio/{name}.wav") is { } file ? new AudioClip(file) : null;
+            sounds[name] = sound = Open($"Audio/{name}", ".wav") is { } file ? new AudioClip(file) : null;
         }
 
         return sound;
@@ -106,16 +110,46 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     {
         if (!documents.TryGetValue(path, out var document))
         {
-            string name = $"{path}.yaml";
-            documents[path] = document = FindFile(name) is { } file ? ContentNode.Parse(File.ReadAllText(file), name) : null;
+            documents[path] = document = Open(path, ".yaml") is { } file
+                ? ContentNode.Parse(new TextResource(path, file.Read()).Text, $"{path}.yaml")
+                : null;
         }
 
         return document;
     }
 
+    /// <summary>A template, picture, sound or text by its whole path, such as "Art/Cast/owl". A broken one is logged.</summary>
+    public object? Load(string path, Type type)
+    {
+        try
+        {
+            return Try(FindTemplate, "") ?? Try(FindSprite, "Art/") ?? Try(FindSound, "Audio/") ?? Try(FindText, "");
+        }
+        catch (ContentException error)
+        {
+            Log.Exception(error);
+            return null;
+        }
+
+        object? Try<T>(Func<string, T?> find, string folder) =>
+            type.IsAssignableFrom(typeof(T)) && path.StartsWith(folder, StringComparison.Ordinal) ? find(path[folder.Length..]) : null;
+    }
+
+    public AssetRequest LoadAsync(string path, Type type) => new(() => Load(path, type));
+
+    /// <summary>Frees the pixels of one stored picture. Nothing else that is stored is worth freeing by itself.</summary>
+    public void Unload(object? asset)
+    {
+        if (asset is Sprite sprite && sprites.ContainsValue(sprite))
+        {
+            sprite.Dispose();
+        }
+    }
+
     /// <summary>Frees the pixels of pictures that have not been drawn lately; they are made again when needed.</summary>
     public void ReleaseUnused()
     {
+        Bundles.ForEach(bundle => bundle.Store.ReleaseUnused());
         foreach (var sprite in sprites.Values)
         {
             sprite?.ReleaseIfIdle();
@@ -130,6 +164,18 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
         }
     }
 
+    /// <summary>A store of its own that looks among bundled files before it looks in the folders.</summary>
+    internal ContentStore WithFiles(Func<string, ContentFile?> files) =>
+        new(folders, assemblies) { bundled = files, componentTypes = componentTypes };
+
+    internal void DestroyTemplates()
+    {
+        foreach (var template in templates.Values)
+        {
+            template?.DestroyNow();
+        }
+    }
+
     internal Type? FindComponentType(string className)
     {
         componentTypes ??= assemblies.Append(typeof(Component).Assembly).Distinct()
@@ -139,6 +185,10 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
             .ToDictionary(type => type.Name);
         return componentTypes.GetValueOrDefault(className);
     }
+
+    private ContentFile? Open(string path, params string[] extensions) =>
+        extensions.Select(extension => bundled?.Invoke(path + extension)).FirstOrDefault(file => file is not null)
+        ?? extensions.Select(extension => FindFile(path + extension)).OfType<string>().Select(ContentFile.OnDisk).FirstOrDefault();
 }
 
 /// <summary>A stored text, such as a data table.</summary>

@@ -18,6 +18,12 @@ public class Device
 
     public static string DataFolder => Application.Current.Config.DataFolder;
 
+    /// <summary>The application's package, which here is a plain folder.</summary>
+    public static string PackagePath => Application.Current.Config.ContentFolders[0];
+
+    /// <summary>The package's files that are not loaded as content, such as bundles.</summary>
+    public static string StreamingAssetsFolder => $"{PackagePath}/assets";
+
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.CurrentUICulture;
 
     public bool IsNetworkReachable { get; set; } = true;

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Svg;
+using Svg.Model;
 using Svg.Skia;
 
 namespace Velmora.Engine;
@@ -9,7 +11,11 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
     private const int MostRasters = 8;
     private const int LongestSide = 2560;
 
-    private readonly string? file;
+    // A picture may come from a bundle, so it gets no access to other files or to the network.
+    private static readonly SvgParameters selfContained =
+        new(null, null, null, new SvgDocumentLoadOptions { ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly });
+
+    private readonly ContentFile? file;
     private readonly List<SKImage> rasters = [];
     private SKPicture? picture;
     private SKImage? bitmap;
@@ -18,7 +24,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
     /// <summary>Takes ownership of ready pixels.</summary>
     public Sprite(string name, SKImage pixels) => (Name, bitmap) = (name, pixels);
 
-    private Sprite(string file) => (Name, this.file) = (Path.GetFileNameWithoutExtension(file), file);
+    internal Sprite(ContentFile file) => (Name, this.file) = (file.Name, file);
 
     /// <summary>The file's name without folder and extension.</summary>
     public string Name { get; }
@@ -33,7 +39,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
     }
 
-    public static Sprite FromFile(string file) => new(file);
+    public static Sprite FromFile(string file) => new(ContentFile.OnDisk(file));
 
     /// <summary>A picture from the bytes of a PNG or the like; null when they are not one.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
@@ -141,22 +147,23 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
 
         ObjectDisposedException.ThrowIf(file is null, this);
-        if (file.EndsWith(".svg", StringComparison.Ordinal))
+        if (file.Path.EndsWith(".svg", StringComparison.Ordinal))
         {
             picture = ParseSvg(file);
         }
         else
         {
-            bitmap = Decode(Name, File.ReadAllBytes(file))?.bitmap ?? throw new ContentException($"{file}: not a picture");
+            bitmap = Decode(Name, file.Read())?.bitmap ?? throw new ContentException($"{file}: not a picture");
         }
     }
 
-    private static SKPicture ParseSvg(string file)
+    private static SKPicture ParseSvg(ContentFile file)
     {
         using var svg = new SKSvg();
         try
         {
-            var parsed = svg.Load(file) ?? throw new ContentException($"{file}: the picture is empty");
+            using var stream = new MemoryStream(file.Read());
+            var parsed = svg.Load(stream, selfContained) ?? throw new ContentException($"{file}: the picture is empty");
 
             // Recorded again, so that the parser's document can be let go.
             using var recorder = new SKPictureRecorder();

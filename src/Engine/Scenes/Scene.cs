@@ -17,6 +17,8 @@ public sealed class Scene
 
     internal List<SceneObject> RootList { get; } = [];
 
+    internal int ObjectsMade { get; set; }
+
     internal Lifecycle Lifecycle { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();

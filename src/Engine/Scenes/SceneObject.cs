@@ -22,10 +22,14 @@ public sealed partial class SceneObject
     {
         Name = name;
         Scene = scene;
+        InstanceID = ++scene.ObjectsMade;
         Transform = new RectTransform { Owner = this };
     }
 
     public string Name { get; set; }
+
+    /// <summary>No two objects of one application share it.</summary>
+    public int InstanceID { get; }
 
     public string Tag { get; set; } = "";
 
