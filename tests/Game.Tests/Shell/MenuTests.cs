@@ -190,6 +190,11 @@ public sealed class MenuTests : IDisposable
     private Session Launch()
     {
         var session = new Session(new SessionOptions { DataFolder = folder });
+
+        // The menus are the same whatever the riddles are, and the calendar is not to open by itself.
+        GlobalManager.Instance.isPopDailyReward = true;
+        var levels = GameDataSet.Instance.levelDataDictionary.Values.ToList();
+        levels.ForEach(level => level.LevelFormet = "HotTeapot");
         session.Wait(1.5);
         return session;
     }
@@ -228,5 +233,6 @@ public sealed class MenuTests : IDisposable
 
     private SceneObject Tile(int level) => game.Find("Tiles")!.Children[level - 1];
 
-    private string[] Save() => [.. Directory.GetFiles(folder, "*.json").Order().Select(file => Convert.ToBase64String(File.ReadAllBytes(file)))];
+    private string[] Save() =>
+        [.. Directory.GetFiles(folder, "*.json").Order().Select(file => Convert.ToBase64String(File.ReadAllBytes(file)))];
 }

@@ -52,6 +52,23 @@ public sealed class MirrorTests : LoggedInFixture
         Assert.Equal(["RemoveAd"], heard);
     }
 
+    [Fact]
+    public void TheSplashAdIsAskedForAfterItsSceneHasGone()
+    {
+        Player.PlayerMsg.PaymentState.PackageFlag = PackageCategoryFlag.ExemptAD;
+        var task = App.Build("SplashAdTask:").Get<SplashAdTask>()!;
+        task.StartTask();
+        App.Step(2);
+        Assert.True(task.IsDone);
+
+        App.AddContent("Scenes/Next.yaml", "- name: Next");
+        App.App.Scene.LoadNow("Next");
+        App.Wait(1.9);
+        Assert.DoesNotContain(App.Lines, line => line.Message == "exempt ad");
+        App.Wait(0.2);
+        Assert.Contains(App.Lines, line => line.Message == "exempt ad");
+    }
+
     [Theory]
     [InlineData(1, 0, 0.01f)]
     [InlineData(2, 100, 0.5f)]

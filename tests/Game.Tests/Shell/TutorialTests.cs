@@ -10,7 +10,8 @@ public sealed class TutorialTests : LoggedInFixture
     public void AStageIsWalkedStepByStepAndStored()
     {
         Begin("{ stepType: StudyShoote, targetValue: 2 }, { stepType: FirstShoote, targetValue: 1, content: Look }");
-        var (first, second) = (Register(GuideStepType.StudyShoote), Register(new Item(GuideStepType.FirstShoote) { DisableView = true }));
+        var first = Register(GuideStepType.StudyShoote);
+        var second = Register(new Item(GuideStepType.FirstShoote) { DisableView = true });
         Assert.True(first.EnableTutorial && !second.EnableTutorial);
 
         first.Reach(1);
@@ -69,8 +70,14 @@ public sealed class TutorialTests : LoggedInFixture
     public void AConditionTutorialGoesOnAfterItsStoredSteps()
     {
         Stored.TutorialFlag = 1;
-        ConditionTutorialStepItem Step(GuideStepType type, int bit) =>
-            new() { stepType = type, ralateConditionStage = (ConditionTutorialStage)bit, targetValue = 1, savePoint = true, autoMoveNext = true };
+        ConditionTutorialStepItem Step(GuideStepType type, int bit) => new()
+        {
+            stepType = type,
+            ralateConditionStage = (ConditionTutorialStage)bit,
+            targetValue = 1,
+            savePoint = true,
+            autoMoveNext = true,
+        };
         Begin("", new ConditionTutorialStageState
         {
             stepList = [Step(GuideStepType.StudyShoote, 1), Step(GuideStepType.FirstShoote, 2), Step(GuideStepType.WindShoote, 4)],

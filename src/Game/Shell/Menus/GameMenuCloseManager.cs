@@ -14,7 +14,8 @@ public sealed class GameMenuCloseManager : Component
             return;
         }
 
-        if (screens.GetPeekStateName() == ScreenPanelsContainer.MainMenu && string.IsNullOrEmpty(MessageBoxManager.Instance?.CurrentOpenMSG))
+        bool noBox = string.IsNullOrEmpty(MessageBoxManager.Instance?.CurrentOpenMSG);
+        if (noBox && screens.GetPeekStateName() == ScreenPanelsContainer.MainMenu)
         {
             GameExit();
         }

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Screens shown during the start-up, one for each <see cref="ChangeMenuTask"/>. None gives way before its time is up.</summary>
+/// <summary>Screens shown during the start-up, one for each <see cref="ChangeMenuTask"/>. Each stays its time.</summary>
 public sealed class ChangeMenuTaskController : Component
 {
     public List<Action> actions = [];

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Holds up the start-up for good when a newer game wrote the save. It must run before the login, which would replace that save.</summary>
+/// <summary>Stops the start-up when a newer game wrote the save. It must precede the login, which would replace it.</summary>
 public sealed class VerifyGameDoc : StartupTask
 {
     public string messageBoxName = "";

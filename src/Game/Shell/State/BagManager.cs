@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>The client's copy of the inventory, with a model for every avatar. It also tells of purchases that the store refused.</summary>
+/// <summary>The client's copy of the inventory, with a model for every avatar. It also tells of failed purchases.</summary>
 public sealed class BagManager
 {
     private BagManager()

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>The root that outlives every scene. Its first use loads the tables and sets up the client's copies of the documents.</summary>
+/// <summary>The root that outlives every scene. Its first use loads the tables and sets up the client's mirrors.</summary>
 public sealed class GlobalManager : Component
 {
     /// <summary>Whether the sign-in calendar has opened by itself in this run.</summary>

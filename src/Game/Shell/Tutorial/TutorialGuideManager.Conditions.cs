@@ -38,7 +38,8 @@ public sealed partial class TutorialGuideManager
 
     public bool CheckConditionStageStateComplete(ConditionTutorialStage stage) => disableForceTutorial || IsFlagged(stage);
 
-    public int GetUnlockCondition(ConditionTutorialStage stage) => unlockSystemData.Find(row => row.systemType == stage)?.targetLevel ?? 0;
+    public int GetUnlockCondition(ConditionTutorialStage stage) =>
+        unlockSystemData.Find(row => row.systemType == stage)?.targetLevel ?? 0;
 
     public void ForceEnableCondition(ConditionTutorialStage stage) =>
         unlockSystemData.FindAll(row => row.systemType == stage).ForEach(row => row.ExtraCondition = true);

@@ -135,7 +135,8 @@ public sealed partial class TutorialGuideManager : Component
         client.ReplySetTutorialFlagEvent -= OnFlagStored;
     }
 
-    private static bool HasContent(TutorialStep step, ITutorialItem item) => !step.disableContent && !string.IsNullOrEmpty(item.Content);
+    private static bool HasContent(TutorialStep step, ITutorialItem item) =>
+        !step.disableContent && !string.IsNullOrEmpty(item.Content);
 
     /// <summary>Opens the step's text if it has one, else points at the item.</summary>
     private void Show(TutorialStep step, ITutorialItem item)

@@ -11,7 +11,8 @@ public sealed class DailyMissionsItemModel : RecordModel, IMissionItemModel, ICo
         NestKPIConfig = row is null ? null : GameDataSet.Instance.GetKPIConfig(row.Type);
         NestDailyMissionData.Rewards.ForEach(reward => AwardList.Add(new RewardItemModel(reward)));
         Follow(NestMissionMsg, nameof(mission.State), nameof(IsDone), nameof(IsGetAward));
-        Follow(NestMissionMsg, nameof(mission.CurrentValue), nameof(ItemCurrentValue), nameof(CurrentProgressFormatDesc), nameof(Progress));
+        Follow(NestMissionMsg, nameof(mission.CurrentValue),
+            nameof(ItemCurrentValue), nameof(CurrentProgressFormatDesc), nameof(Progress));
     }
 
     public KPIConfig? NestKPIConfig { get; }

@@ -3,7 +3,7 @@ namespace Velmora.Brenhold;
 /// <summary>A display model of one of the mirrored records.</summary>
 public abstract class RecordModel : BindableObject
 {
-    /// <summary>Reports the model's own <paramref name="dependents"/> whenever the record reports <paramref name="property"/>.</summary>
+    /// <summary>Reports some of the model's own properties whenever the record reports one of its own.</summary>
     protected void Follow(ObservableRecord record, string property, params string[] dependents) =>
         record.PropertyChanged += (_, name) =>
         {
