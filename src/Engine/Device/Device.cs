@@ -28,6 +28,8 @@ public class Device
 
     public bool IsNetworkReachable { get; set; } = true;
 
+    public bool SupportsImageEffects { get; set; } = true;
+
     /// <summary>Keeps the display from going to sleep.</summary>
     public virtual bool StaysAwake { get; set; }
 

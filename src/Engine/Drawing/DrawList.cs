@@ -6,7 +6,7 @@ namespace Velmora.Engine;
 internal readonly record struct Clip(Rect Area, float Radius);
 
 /// <summary>What an object hands down to its children.</summary>
-internal record struct Inherited(Matrix3x2 ToWorld, Rect Rect, float Alpha, Clip? Clip, int Order, bool TakesHits);
+internal record struct Inherited(Matrix3x2 ToWorld, Rect Rect, float Alpha, Clip? Clip, int Order, bool TakesHits, bool Bends = false);
 
 /// <summary>A graphic as it stands in this frame. Equal items draw equal pixels.</summary>
 internal readonly record struct DrawItem(Graphic Graphic, int Version, Inherited State);
@@ -14,6 +14,10 @@ internal readonly record struct DrawItem(Graphic Graphic, int Version, Inherited
 /// <summary>The visible graphics, back to front. Drawing and hit testing share it, so they cannot disagree.</summary>
 internal sealed class DrawList
 {
+    // A sorting key is the layer, the order and the place in the tree, from the highest bits down.
+    private const int PlaceBits = 20;
+    private const int LayerShift = PlaceBits + 32;
+
     private readonly List<DrawItem> found = [];
     private readonly List<long> keys = [];
     private readonly List<DrawItem> sorted = [];
@@ -34,7 +38,7 @@ internal sealed class DrawList
         keys.Sort();
         foreach (long key in keys)
         {
-            sorted.Add(found[(int)key]);
+            sorted.Add(found[(int)key & ((1 << PlaceBits) - 1)]);
         }
     }
 
@@ -87,6 +91,9 @@ internal sealed class DrawList
                 case Mask { Enabled: true } mask:
                     state.Clip = Narrow(state.Clip, state.Rect.Transformed(state.ToWorld), mask.Radius);
                     break;
+                case BentWorld { Enabled: true }:
+                    state.Bends = true;
+                    break;
             }
         }
 
@@ -94,9 +101,11 @@ internal sealed class DrawList
         {
             if (components[i] is Graphic { Enabled: true } graphic)
             {
-                int order = (graphic as Renderer)?.SortingOrder ?? state.Order;
-                keys.Add(((long)order << 32) | (uint)found.Count);
-                found.Add(new DrawItem(graphic, graphic.Version, state));
+                var own = graphic as Renderer;
+                (long layer, long order) = (own?.SortingLayer ?? 0, own?.SortingOrder ?? state.Order);
+                keys.Add((layer << LayerShift) + (order << PlaceBits) + found.Count);
+                var placed = state.Bends ? state with { ToWorld = BentWorld.Bend(state.ToWorld) } : state;
+                found.Add(new DrawItem(graphic, graphic.Version, placed));
             }
         }
 

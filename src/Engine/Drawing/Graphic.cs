@@ -41,7 +41,12 @@ public abstract class Graphic : Component
 /// <summary>A graphic that may have a sorting order of its own instead of its canvas's.</summary>
 public abstract class Renderer : Graphic
 {
+    public const int TopLayer = 1000;
+
     [Setting] public int? SortingOrder { get; set; }
+
+    /// <summary>Counts before the order. All other graphics are in layer 0.</summary>
+    [Setting] public int SortingLayer { get; set => field = Math.Clamp(value, -TopLayer, TopLayer); }
 }
 
 /// <summary>An invisible rectangle that stops pointers.</summary>

@@ -47,6 +47,13 @@ public class Text : Graphic
 
     public TextLayout Layout => LayoutIn(Transform.Rect);
 
+    /// <summary>Lays the text out and draws it anew, although no setting has changed.</summary>
+    public void SetDirty()
+    {
+        Forget();
+        Invalidate();
+    }
+
     protected internal override Rect DrawnArea(Rect rect) =>
         Value.Length == 0 || Color.A <= 0 ? default : LayoutIn(rect).Bounds.Inflated(FontSize / 4);
 
@@ -69,9 +76,10 @@ public class Text : Graphic
 
     protected override void OnDestroy() => Forget();
 
-    protected virtual IEnumerable<TextPiece> ReadPieces() => Characters(0, Value.Length);
+    protected virtual IEnumerable<TextPiece> ReadPieces() =>
+        Get<MeshEffect>() is null ? Characters(0, Value.Length) : MeshEffect.ReadPieces(this);
 
-    protected IEnumerable<TextPiece> Characters(int start, int end)
+    protected internal IEnumerable<TextPiece> Characters(int start, int end)
     {
         foreach (var rune in Value[start..end].EnumerateRunes())
         {
@@ -83,7 +91,7 @@ public class Text : Graphic
     private SKTextBlob? BuildBlob(TextLayout laidOut)
     {
         using var builder = new SKTextBlobBuilder();
-        var letters = laidOut.Placed.Where(placed => placed.Piece is { Picture: null, IsBlank: false })
+        var letters = laidOut.Placed.Where(placed => placed.Piece is { Picture: null, Square: null, IsBlank: false })
             .Select(placed => (placed.Piece.Glyph, placed.Box.Min));
         foreach (var run in letters.GroupBy(letter => letter.Glyph.Face))
         {

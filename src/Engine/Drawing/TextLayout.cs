@@ -5,8 +5,11 @@ public readonly record struct TextPiece(int Index, int CodePoint, Sprite? Pictur
 {
     public Glyph Glyph { get; init; }
 
+    /// <summary>For a placeholder, the side of the square that it keeps free, at a font size of 1.</summary>
+    public float? Square { get; init; }
+
     /// <summary>The width at a font size of 1.</summary>
-    public float Advance => Picture is not null ? 1.1f : CodePoint == '\n' ? 0 : Glyph.Advance;
+    public float Advance => Square ?? (Picture is not null ? 1.1f : CodePoint == '\n' ? 0 : Glyph.Advance);
 
     internal bool IsBlank => CodePoint is ' ' or '\n';
 }

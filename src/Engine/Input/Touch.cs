@@ -25,6 +25,12 @@ public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase P
 {
     public bool IsLifted => Phase is TouchPhase.Ended or TouchPhase.Canceled;
 
+    /// <summary>Where the finger landed.</summary>
+    public Vector2 RawPosition { get; init; } = Position;
+
+    /// <summary>Reported touches are not counted together: each is 1.</summary>
+    public int TapCount { get; init; } = 1;
+
     /// <summary>What the host calls this finger.</summary>
     internal long Source { get; init; }
 

@@ -15,6 +15,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 
+    /// <summary>The light that <see cref="SpriteRenderer"/>s pick by index. A loaded scene begins with none.</summary>
+    public IReadOnlyList<Lightmap> Lightmaps { get; set; } = [];
+
     internal List<SceneObject> RootList { get; } = [];
 
     internal int ObjectsMade { get; set; }
@@ -56,6 +59,7 @@ public sealed class Scene
         var roots = Application.Current.Content.BuildScene(name);
         DestroyRoots(root => !root.SurvivesSceneLoad);
         Name = name;
+        Lightmaps = [];
         Add(roots);
         Loaded?.Invoke(name);
     }
