@@ -13,7 +13,9 @@ public abstract class ImageEffect : Renderer
     protected abstract Material? ActiveMaterial { get; }
 
     protected internal override Rect DrawnArea(Rect rect) =>
-        shown is not null && Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal) ? Screen.WorldRect.Transformed(toLocal) : default;
+        shown is not null && Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal)
+            ? Screen.WorldRect.Transformed(toLocal)
+            : default;
 
     protected internal override void Draw(Painter painter, Rect rect)
     {

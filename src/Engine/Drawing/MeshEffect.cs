@@ -29,7 +29,7 @@ public abstract partial class MeshEffect : Component
         return [.. pieces, .. text.Characters(next, text.Value.Length)];
     }
 
-    /// <summary>Called after each change of the text, with six local vertices for each character of the string, tags included.</summary>
+    /// <summary>After each change of the text: six local vertices for each character of the string, tags included.</summary>
     protected abstract void ModifyMesh(ReadOnlySpan<Vector2> vertices);
 
     protected override void OnLayout()

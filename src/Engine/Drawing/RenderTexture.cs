@@ -5,7 +5,8 @@ namespace Velmora.Engine;
 /// <summary>Pixels that a <see cref="Camera"/> draws into and a <see cref="RawImage"/> shows; clear where nothing stands.</summary>
 public sealed class RenderTexture(int width, int height) : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+    private readonly SKSurface surface =
+        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     private readonly SceneRenderer renderer = new() { Background = Color.Clear, Bars = Color.Clear };
     private bool disposed;
 
@@ -24,7 +25,8 @@ public sealed class RenderTexture(int width, int height) : IDisposable
 
     internal void Render(Rect worldArea)
     {
-        if (!disposed && worldArea is { Width: > 0, Height: > 0 } && renderer.Render(surface.Canvas, new Viewport(width, height, worldArea)))
+        if (!disposed && worldArea is { Width: > 0, Height: > 0 }
+            && renderer.Render(surface.Canvas, new Viewport(width, height, worldArea)))
         {
             Show(new Sprite(nameof(RenderTexture), surface.Snapshot()));
         }

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>A picture of light that was painted beforehand. Flat things have no use for its direction, which is only carried along.</summary>
+/// <summary>Light that was painted beforehand. Flat things have no use for its direction, which is only carried along.</summary>
 public sealed record Lightmap(Sprite? Color, Sprite? Direction = null);
 
-/// <summary>A picture stretched over its rectangle, with a sorting place of its own, and lit by a part of one of the scene's light maps.</summary>
+/// <summary>A picture stretched over its rectangle and lit by a part of one of the scene's light maps.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     [Setting] public Sprite? Sprite { get; set => Change(ref field, value); }

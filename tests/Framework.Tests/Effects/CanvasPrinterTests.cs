@@ -39,7 +39,9 @@ public sealed class CanvasPrinterTests : IDisposable
         Assert.Empty(events);
         app.Step();
         Assert.Equal(["+9", "+1"], events);
-        Assert.Equal([(500f, 0f), (100f, 45f)], Content.Children.Select(dot => (dot.Transform.AnchoredPosition.X, dot.Transform.Rotation)));
+        Assert.Equal(
+            [(500f, 0f), (100f, 45f)],
+            Content.Children.Select(dot => (dot.Transform.AnchoredPosition.X, dot.Transform.Rotation)));
 
         Assert.Empty(ScrollTo(200));
         Assert.Equal(["-9"], ScrollTo(550));
@@ -72,7 +74,8 @@ public sealed class CanvasPrinterTests : IDisposable
     public void MetadataKeepsTheClassOfItsData()
     {
         string json = app.Build("NodeMetadata: { type: Line, linelData: { index: 7 } }").Get<INodeMetadata>()!.GetJson();
-        Assert.Equal(7, Assert.IsType<NodeMetadata.LevelData>(JsonExtension.FromJsonWithTypeName<NodeMetadata.Metadata>(json)!.data).index);
+        var read = JsonExtension.FromJsonWithTypeName<NodeMetadata.Metadata>(json)!;
+        Assert.Equal(7, Assert.IsType<NodeMetadata.LevelData>(read.data).index);
     }
 
     private CanvasPrinter Build(string data)

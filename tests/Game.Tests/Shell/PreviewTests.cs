@@ -70,7 +70,7 @@ public sealed class PreviewTests : IDisposable
         app.Step(2);
         Assert.Equal((Color.Black, blue), NextFrame());
         Assert.Single(app.Find("Models").Children);
-        Assert.Equal(["Can not load model Prefabs/Models/Nothing"], app.Errors);
+        Assert.Equal(["Can not load model Nothing"], app.Errors);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>Takes the colour out of the screen by <see cref="blend"/>: evenly, or around a circle. Does nothing before <see cref="Init"/>.</summary>
+/// <summary>Takes the colour out of the screen: evenly, or around a circle. Does nothing before <see cref="Init"/>.</summary>
 public sealed class ScreenGrayEffect : ImageEffect
 {
     private static readonly Material material = new(Material.Grayscale);
@@ -12,7 +12,8 @@ public sealed class ScreenGrayEffect : ImageEffect
     private Material? currentMaterial;
     private bool supportEffects;
 
-    protected override Material? ActiveMaterial => currentMaterial is { } current && blend != 0 ? current with { Blend = blend } : null;
+    protected override Material? ActiveMaterial =>
+        currentMaterial is { } current && blend != 0 ? current with { Blend = blend } : null;
 
     public void Init()
     {

@@ -20,9 +20,7 @@ public sealed class UI3DController : Component
     private readonly List<UI3DModelItem> swapItemList = [];
     private UI3DModelItem? preRenderItem;
     private UI3DModelItem? pendingItem;
-
-    /// <summary>The path of the template that the next frame reads.</summary>
-    private string? resourceRequest;
+    private AssetRequest? resourceRequest;
 
     public static UI3DController? Instance => SceneSingleton.Find<UI3DController>();
 
@@ -34,7 +32,8 @@ public sealed class UI3DController : Component
         }
     }
 
-    public void AsyncLoadModelAsset(string prefabName) => resourceRequest ??= $"{BasePath}/{prefabName}".TrimStart('/');
+    public void AsyncLoadModelAsset(string prefabName) =>
+        resourceRequest ??= ContentStore.Current.LoadAsync($"{BasePath}/{prefabName}".TrimStart('/'), typeof(SceneObject));
 
     /// <summary>Turns the camera on an item that still has its turn in this pass.</summary>
     public void RefreshItem(UI3DModelItem item)
@@ -73,9 +72,9 @@ public sealed class UI3DController : Component
 
     protected override void OnUpdate()
     {
-        if (resourceRequest is { } path)
+        if (resourceRequest is { IsDone: true })
         {
-            FinishLoad(path);
+            FinishLoad(resourceRequest.Asset as SceneObject);
             return;
         }
 
@@ -111,7 +110,7 @@ public sealed class UI3DController : Component
 
     private UI3DModelItem? FirstDirty() => itemList.Find(static item => item.IsDirty);
 
-    private void FinishLoad(string path)
+    private void FinishLoad(SceneObject? template)
     {
         // Out of the queue first, so that a missing or broken template holds nobody up.
         var item = pendingItem;
@@ -121,9 +120,9 @@ public sealed class UI3DController : Component
             return;
         }
 
-        if (ContentStore.Current.FindTemplate(path)?.Copy(itemParent.Owner) is not { Transform: var rect } model)
+        if (template?.Copy(itemParent.Owner) is not { Transform: var rect } model)
         {
-            Log.Error($"Can not load model {path}", item.Owner);
+            Log.Error($"Can not load model {item.PrefabName}", item.Owner);
             return;
         }
 

@@ -17,5 +17,6 @@ public sealed class TouchCreator
 
     public TouchPhase Phase { get; set; }
 
-    public Touch Create() => new(FingerId, Position, Phase, DeltaPosition, DeltaTime) { RawPosition = RawPosition, TapCount = TapCount };
+    public Touch Create() =>
+        new(FingerId, Position, Phase, DeltaPosition, DeltaTime) { RawPosition = RawPosition, TapCount = TapCount };
 }
