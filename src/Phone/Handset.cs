@@ -1,5 +1,4 @@
 using System.Reflection;
-using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
@@ -37,7 +36,7 @@ public sealed class Handset : IDisposable
     /// <summary>Registers the stand-ins for a phone's services and loads the first scene, if one is named.</summary>
     public void Boot(string? scene = FirstScene)
     {
-        Registry.Set<IAnalyticsService>(new AnalyticsFile(Path.Combine(Device.DataFolder, AnalyticsFile.FileName)));
+        PhoneServices.Register();
         DeskOverlay.Show(Desk);
         if (scene is not null)
         {

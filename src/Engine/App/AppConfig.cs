@@ -14,6 +14,8 @@ public sealed record AppConfig
     /// <summary>The assemblies, besides the engine, whose components content may name.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    public string Version { get; init; } = "1.0.0";
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();

@@ -23,6 +23,15 @@ public static class Log
 {
     public static void Info(string message, SceneObject? context = null) => Write(LogKind.Info, message, context);
 
+    /// <summary>For the lines behind a debug switch.</summary>
+    public static void InfoIf(bool enabled, string message)
+    {
+        if (enabled)
+        {
+            Info(message);
+        }
+    }
+
     public static void Warning(string message, SceneObject? context = null) => Write(LogKind.Warning, message, context);
 
     public static void Error(string message, SceneObject? context = null) => Write(LogKind.Error, message, context);

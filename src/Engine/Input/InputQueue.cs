@@ -57,6 +57,9 @@ public sealed class InputQueue
 
     public void KeyUp(Key key) => reports.Enqueue(new Report(Kind.KeyUp, Key: key));
 
+    /// <summary>Whether a key came up in this frame, even while <see cref="PointersOnly"/> hides it.</summary>
+    public bool WasReleased(Key key) => Released.Contains(key);
+
     public void Type(string text) => reports.Enqueue(new Report(Kind.Text, Text: text));
 
     /// <summary>The wheel turns; positive notches are away from the user.</summary>

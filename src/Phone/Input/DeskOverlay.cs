@@ -3,7 +3,6 @@ namespace Velmora.Phone;
 /// <summary>Shows, above everything, a dot for each resting finger and a small phone that shakes and turns.</summary>
 public sealed class DeskOverlay : Component
 {
-    private const string Template = "Prefabs/Phone/DeskOverlay";
     private const float ShakeDegrees = 16;
     private const float ShakesPerSecond = 6;
     private const float TurnDegreesPerSecond = 900;
@@ -21,13 +20,7 @@ public sealed class DeskOverlay : Component
     /// <summary>Covers the icon's display while the phone lies face down.</summary>
     [Setting] public SceneObject Back { get; set; } = null!;
 
-    internal static void Show(DeskInput desk)
-    {
-        var template = ContentStore.Current.FindTemplate(Template) ?? throw new ContentException($"{Template}.yaml: no such template");
-        var overlay = template.Copy();
-        overlay.KeepAcrossScenes();
-        overlay.Get<DeskOverlay>()!.desk = desk;
-    }
+    internal static void Show(DeskInput desk) => Overlays.Show(nameof(DeskOverlay)).Get<DeskOverlay>()!.desk = desk;
 
     protected override void OnLateUpdate()
     {

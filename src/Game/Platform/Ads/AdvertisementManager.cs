@@ -82,14 +82,6 @@ public sealed class AdvertisementManager
     private void ChooseNextProvider()
     {
         currentProviderIndex = (currentProviderIndex + 1) % providerList.Count;
-        LogIfDebugging($"Current provider {currentProviderIndex}");
-    }
-
-    private void LogIfDebugging(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
+        Log.InfoIf(enableDebug, $"Current provider {currentProviderIndex}");
     }
 }

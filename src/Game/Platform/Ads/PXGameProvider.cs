@@ -11,7 +11,7 @@ public sealed class PXGameProvider : IAdProvider
 
     public PXGameProvider()
     {
-        LogIfDebugging("==> PXGameProvider");
+        Log.InfoIf(enableDebug, "==> PXGameProvider");
         serviceProvider?.AdsStatusChangeEvent += OnAdsStatusChangeEvent;
         serviceProvider?.RequestAdsAddGameCoinEvent += OnRequestAdsAddGameCoinEvent;
         serviceProvider?.AdsOpenResultEvent += OnAdsOpenResultEvent;
@@ -75,7 +75,7 @@ public sealed class PXGameProvider : IAdProvider
 
     private void OnAdsOpenResultEvent(AdsOpenResult result)
     {
-        LogIfDebugging($"OnAdsOpenResultEvent result = {result.result}, status = {result.status}");
+        Log.InfoIf(enableDebug, $"OnAdsOpenResultEvent result = {result.result}, status = {result.status}");
         if (result.IsUntracked || pendingRewardADOpenState != AdsState.Ask)
         {
             return;
@@ -105,7 +105,7 @@ public sealed class PXGameProvider : IAdProvider
 
     private void SendReward()
     {
-        LogIfDebugging($"pendingRewardADOpenState = {pendingRewardADOpenState}, pendingRewardADSceneID = {pendingRewardADSceneID}");
+        Log.InfoIf(enableDebug, $"pendingRewardADOpenState = {pendingRewardADOpenState}, pendingRewardADSceneID = {pendingRewardADSceneID}");
         if (pendingRewardADOpenState == AdsState.Success && pendingRewardADSceneID is not null)
         {
             Answer(AdsResult.Finished);
@@ -116,13 +116,5 @@ public sealed class PXGameProvider : IAdProvider
     {
         (pendingRewardADSceneID, pendingRewardADOpenState) = (null, AdsState.None);
         CloseEvent?.Invoke(result);
-    }
-
-    private void LogIfDebugging(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
     }
 }

@@ -7,10 +7,7 @@ public sealed class DummyAnalytisProvider : IAnalyticsProvider
 
     public void SendEvent(object obj)
     {
-        if (EnableDebug)
-        {
-            Log.Info($"dummy SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
-        }
+        Log.InfoIf(EnableDebug, $"dummy SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
     }
 
     public void SendStandardEvent(object obj) { }

@@ -23,11 +23,7 @@ public sealed class HostedAnalyticsProvider : IAnalyticsProvider
             return;
         }
 
-        if (EnableDebug)
-        {
-            Log.Info($"analytics SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
-        }
-
+        Log.InfoIf(EnableDebug, $"analytics SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
         IdentifyPlayer();
         var (name, parameters) = ShapedEvent.Of(obj);
         service.LogEvent(name, parameters);
@@ -56,7 +52,7 @@ public sealed class HostedAnalyticsProvider : IAnalyticsProvider
     /// <summary>The name arrives only after the login, so it is looked for again before each event.</summary>
     private void IdentifyPlayer()
     {
-        if (PlayerCharacter.Instance.PlayerMsg?.Username is { Length: > 0 } name && name != userId)
+        if (PlayerCharacter.Instance.PlayerMsg.Username is { Length: > 0 } name && name != userId)
         {
             service.SetUserId(userId = name);
         }

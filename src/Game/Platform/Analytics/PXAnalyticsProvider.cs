@@ -9,11 +9,7 @@ public sealed class PXAnalyticsProvider : IAnalyticsProvider
 
     public void SendEvent(object obj)
     {
-        if (EnableDebug)
-        {
-            Log.Info($"SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
-        }
-
+        Log.InfoIf(EnableDebug, $"SendOstrelEvent. event={JsonExtension.ToJson(obj)}");
         var (name, parameters) = ShapedEvent.Of(obj);
         serviceProvider?.SendEvent(name, parameters);
     }

@@ -31,11 +31,7 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
             return;
         }
 
-        if (enableDebug)
-        {
-            Log.Info($"DummyStore purchase product {JsonExtension.ToJson(args)}");
-        }
-
+        Log.InfoIf(enableDebug, $"DummyStore purchase product {JsonExtension.ToJson(args)}");
         pendingAction = () => listener.OnPurchaseSucceeded(args);
     }
 

@@ -53,17 +53,17 @@ public sealed partial class KWServiceProvider
 
     public bool IsMoreGame() => false;
 
-    public void CloseAds(string adPositionName, AdsType adsType) => LogIfDebugging($"CloseAds : {adPositionName}");
+    public void CloseAds(string adPositionName, AdsType adsType) => Log.InfoIf(enableDebug, $"CloseAds : {adPositionName}");
 
     public bool CheckAdIsReady(string adPositionName, AdsType adsType)
     {
-        LogIfDebugging($"CheckAdIsReady : {adPositionName}");
+        Log.InfoIf(enableDebug, $"CheckAdIsReady : {adPositionName}");
         return true;
     }
 
     public bool CheckIsAdOpen(string adPositionName)
     {
-        LogIfDebugging($"CheckIsAdOpen : {adPositionName}");
+        Log.InfoIf(enableDebug, $"CheckIsAdOpen : {adPositionName}");
         return true;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
 
     public void OnGetPromoteApps(string json)
     {
-        LogIfDebugging($"OnGetPromoteApps : {json}");
+        Log.InfoIf(enableDebug, $"OnGetPromoteApps : {json}");
         if (JavaJson.TryRead<PromoteAppInfo>(json, out var info))
         {
             PendingGetPromoteAppsCallback?.Invoke(info);
@@ -50,7 +50,7 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
 
     public void OnLaunchGoodsPay(string json)
     {
-        LogIfDebugging($"OnPay, json={json}");
+        Log.InfoIf(enableDebug, $"OnPay, json={json}");
         if (!JavaJson.TryRead<GoodsPayInfo>(json, out var payment))
         {
             return;
@@ -70,7 +70,7 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
 
     public void OnGameExit(string json)
     {
-        LogIfDebugging($"==> OnGameExit {json}");
+        Log.InfoIf(enableDebug, $"==> OnGameExit {json}");
         if (!JavaJson.TryRead<bool>(json, out bool exits))
         {
             return;
@@ -92,7 +92,7 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
     protected override void OnWake()
     {
         SceneSingleton.Register(this);
-        LogIfDebugging($"Created {nameof(KWServiceProvider)}");
+        Log.InfoIf(enableDebug, $"Created {nameof(KWServiceProvider)}");
         gameDataSet = GameDataSet.Instance;
         gameDataSet.Init();
         InitAd();
@@ -105,13 +105,5 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
     {
         ReleaseRewardVideo();
         ReleaseBanner();
-    }
-
-    private void LogIfDebugging(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
     }
 }

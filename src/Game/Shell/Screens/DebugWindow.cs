@@ -42,6 +42,15 @@ public abstract class DebugWindow : Component, IDragHandler
     protected void AddToggle(string caption, Func<bool> get, Action<bool> set) =>
         labels.Add((AddButton(AddCell(caption, rowCount++), () => set(!get())), () => $"{caption}: {(get() ? "on" : "off")}"));
 
+    /// <summary>Adds a row with a caption and a text field, which is named after it.</summary>
+    protected InputField AddField(string caption)
+    {
+        AddText(AddCell("Label", rowCount, 0, 2), caption);
+        var cell = AddCell(caption, rowCount++, 1, 2);
+        cell.Add<Box>(box => (box.Color, box.Radius, box.RaycastTarget) = (Color.White.WithAlpha(0.2f), Gap, true));
+        return cell.Add<InputField>(field => field.Label = AddText(cell, ""));
+    }
+
     protected override void OnStart()
     {
         window = new SceneObject(Title, Owner);

@@ -26,7 +26,7 @@ public sealed partial class KWServiceProvider
     /// <summary>Asks for the ad of the table row with this id.</summary>
     public void OpenAds(string adPositionName, AdsType adsType)
     {
-        LogIfDebugging($"OpenAds type : {adsType}");
+        Log.InfoIf(enableDebug, $"OpenAds type : {adsType}");
         if (!isAdInitOver)
         {
             Log.Info("ad init not finish");
@@ -55,7 +55,7 @@ public sealed partial class KWServiceProvider
     private static bool HasBothLists(AdvertisementItem row) => row is { first_AndroidIDs: [_, ..], second_AndroidIDs: [_, ..] };
 
     private static AdSlot PersonalSlot(string codeId) =>
-        new(codeId) { UserId = PlayerCharacter.Instance.PlayerMsg?.UserID, MediaExtra = "media_extra" };
+        new(codeId) { UserId = PlayerCharacter.Instance.PlayerMsg.UserID, MediaExtra = "media_extra" };
 
     private void InitAd()
     {
@@ -106,10 +106,10 @@ public sealed partial class KWServiceProvider
 
     private void Relay<T>(string json, Action<T>? subscribers, string callbackName, string? eventName = null)
     {
-        LogIfDebugging($"{callbackName} : {json}");
+        Log.InfoIf(enableDebug, $"{callbackName} : {json}");
         if (JavaJson.TryRead<T>(json, out var report) && subscribers is not null)
         {
-            LogIfDebugging($"{eventName ?? callbackName} : {report}");
+            Log.InfoIf(enableDebug, $"{eventName ?? callbackName} : {report}");
             subscribers(report);
         }
     }

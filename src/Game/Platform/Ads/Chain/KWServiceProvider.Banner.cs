@@ -15,7 +15,7 @@ public sealed partial class KWServiceProvider
 
     public void CloseBanner()
     {
-        LogIfDebugging("iap CloseBanner");
+        Log.InfoIf(enableDebug, "iap CloseBanner");
         bannerShowSuccess = false;
         bannerView?.Hide();
     }
@@ -30,7 +30,7 @@ public sealed partial class KWServiceProvider
             return;
         }
 
-        LogIfDebugging($"reload second-network banner: {id}");
+        Log.InfoIf(enableDebug, $"reload second-network banner: {id}");
         var slot = new AdSlot(id) { ExpressViewSize = new Vector2(400, 60), Orientation = AdOrientation.Horizontal };
         AdNative.LoadExpressBanners(slot, new ExpressADListener((ad, _) =>
         {
@@ -51,7 +51,7 @@ public sealed partial class KWServiceProvider
             return;
         }
 
-        LogIfDebugging($"reload first-network banner: {unit}");
+        Log.InfoIf(enableDebug, $"reload first-network banner: {unit}");
         ReleaseBanner();
         bannerView = firstNetwork.CreateBanner(unit);
         bannerView.FailedToLoad += BannerView_OnAdFailedToLoad;

@@ -39,7 +39,7 @@ public sealed partial class KWServiceProvider
         interstitialAdDic.GetValueOrDefault(flag)?.FailedToLoad -= InterstitialAd_OnAdFailedToLoad;
         var ad = interstitialAdDic[flag] = firstNetwork.CreateInterstitial(unit);
         ad.Flag = flag;
-        LogIfDebugging($"reload inter: {unit}");
+        Log.InfoIf(enableDebug, $"reload inter: {unit}");
         ad.FailedToLoad += InterstitialAd_OnAdFailedToLoad;
         ad.Load();
     }
@@ -51,7 +51,7 @@ public sealed partial class KWServiceProvider
             return;
         }
 
-        LogIfDebugging($"reload second-network inter: {id}");
+        Log.InfoIf(enableDebug, $"reload second-network inter: {id}");
         var slot = new AdSlot(id) { Orientation = AdOrientation.Horizontal };
         AdNative.LoadFullScreenVideo(slot, new FullScreenVideoAdListener((video, _) =>
         {
@@ -101,7 +101,7 @@ public sealed partial class KWServiceProvider
             return false;
         }
 
-        LogIfDebugging($"secondAdUnitId:{key}");
+        Log.InfoIf(enableDebug, $"secondAdUnitId:{key}");
         if (!FullScreenVideoAdDic.TryGetValue(key, out var video))
         {
             LoadSecondInterAd(key, original: true);

@@ -75,7 +75,7 @@ public sealed partial class KWServiceProvider
         }
         else if (TakeId(row.first_AndroidIDs, original: false) is { } id)
         {
-            LogIfDebugging($"reload reward video : {id}");
+            Log.InfoIf(enableDebug, $"reload reward video : {id}");
             sharedRewardVideo?.Load(id);
         }
         else
@@ -97,7 +97,7 @@ public sealed partial class KWServiceProvider
             return;
         }
 
-        LogIfDebugging($"reload second-network rewardVideo: {id}");
+        Log.InfoIf(enableDebug, $"reload second-network rewardVideo: {id}");
         var slot = PersonalSlot(id) with { RewardName = "gold", RewardAmount = 1, Orientation = AdOrientation.Vertical };
         AdNative.LoadRewardVideo(slot, new RewardVideoAdListener((video, _) =>
         {
@@ -126,7 +126,7 @@ public sealed partial class KWServiceProvider
 
     private void OnSecondRewardVideoState(SecondRewardVideoState state)
     {
-        LogIfDebugging($"second-network rewardVideo: {state}");
+        Log.InfoIf(enableDebug, $"second-network rewardVideo: {state}");
         switch (state)
         {
             case SecondRewardVideoState.Close: OnRewardVideoClosed(); break;
@@ -138,7 +138,7 @@ public sealed partial class KWServiceProvider
 
     private void OnRewardVideoLoaded()
     {
-        LogIfDebugging("reward video loaded");
+        Log.InfoIf(enableDebug, "reward video loaded");
         PlayIfAwaited(sharedRewardVideo!.Show);
     }
 

@@ -1,0 +1,53 @@
+namespace Velmora.Phone;
+
+/// <summary>A full-screen ad for one of the village's businesses. It can always be closed; one with a length also ends by itself.</summary>
+public sealed class HouseAd : Sheet
+{
+    /// <summary>Shown in turn, one per ad.</summary>
+    public List<SceneObject> posters = [];
+
+    /// <summary>0 for an ad that stays until it is closed.</summary>
+    public float seconds;
+
+    public Text? countdown;
+    public UICircle? ring;
+
+    private Action<bool>? ended;
+    private float elapsed;
+    private int shownSeconds;
+
+    public void Close() => End(completed: false);
+
+    internal void Play(int turn, Action<bool> onEnded)
+    {
+        ended = onEnded;
+        posters[turn % posters.Count].SetActive(true);
+    }
+
+    protected override void OnStart() => ShowTimeLeft();
+
+    protected override void OnUpdate()
+    {
+        elapsed += Time.RealDelta;
+        if (seconds > 0 && elapsed >= seconds)
+        {
+            End(completed: true);
+        }
+        else
+        {
+            ShowTimeLeft();
+        }
+    }
+
+    private void ShowTimeLeft()
+    {
+        ring?.FillPercent = 100 * (1 - (elapsed / seconds));
+        if ((int)MathF.Ceiling(seconds - elapsed) is var left && left != shownSeconds)
+        {
+            shownSeconds = left;
+            countdown?.Value = $"{left}";
+        }
+    }
+
+    private void End(bool completed) => Dismiss(() => ended?.Invoke(completed));
+}

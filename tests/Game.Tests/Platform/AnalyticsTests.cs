@@ -1,0 +1,73 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using Velmora.Phone;
+
+namespace Velmora.Brenhold.Tests;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private const int MaxBytes = 2000;
+
+    private readonly TestApp app = new();
+    private readonly AnalyticsManager analytics;
+
+    public AnalyticsTests()
+    {
+        Registry.Set<IAnalyticsService>(new AnalyticsFile(FilePath, MaxBytes));
+        analytics = new SceneObject("Analytics").Add<AnalyticsManager>();
+    }
+
+    private static string FilePath => Path.Combine(Device.DataFolder, AnalyticsFile.FileName);
+
+    private static JObject[] Lines => [.. File.ReadLines(FilePath).Select(JObject.Parse)];
+
+    private static string[] Events => [.. Lines.Select(line => $"{line["name"]} {JsonExtension.ToJson(line["parameters"])}")];
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void EventsAreShapedWhateverTheCulture_AndEarlyOrInvalidOnesAreDropped()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        analytics.SendEvent("too_early");
+        app.Step();
+
+        object?[] events = ["button_shop", null, 7, AnalyticsType.Freebox_Count_Rolled, new LevelTime { level = 12, time = 3.5 }];
+        Array.ForEach(events, analytics.SendEvent);
+
+        Assert.Equal(["button_shop null", "Freebox_Count_Rolled null", """LevelTime {"level":"12","time":"3.5"}"""], Events);
+        Assert.Collection(
+            app.Errors,
+            error => Assert.EndsWith("status:UnavailableOther", error),
+            error => Assert.Equal("Invalid event type System.Int32", error));
+    }
+
+    [Fact]
+    public void APostedEventIsSentOnlyWhenItHasChanged()
+    {
+        app.Step();
+        foreach (int stars in new[] { 3, 3, 5 })
+        {
+            analytics.PostEvent(new GameRate { star = 1 });
+            analytics.PostEvent(new GameRate { star = stars });
+            analytics.SendAll();
+        }
+
+        Assert.Equal(["""GameRate {"star":"3"}""", """GameRate {"star":"5"}"""], Events);
+    }
+
+    [Fact]
+    public void TheFileKeepsTheNewestWholeLines_WithTheNameOnceItHasArrived()
+    {
+        app.Step();
+        PlayerCharacter.Instance.PlayerMsg.Username = "Olive";
+        for (int i = 1; i <= 100; i++)
+        {
+            analytics.SendEvent($"event_{i}");
+            Assert.InRange(new FileInfo(FilePath).Length, 1, MaxBytes);
+        }
+
+        Assert.Equal("event_100 null", Events[^1]);
+        Assert.All(Lines, line => Assert.Equal(("Olive", "Store"), ((string?)line["user"], (string?)line["signUpMethod"])));
+    }
+}
