@@ -1,6 +1,6 @@
 namespace Velmora.Tools;
 
-/// <summary>A busy screen: thirty pictures that all move, under two lines of text.</summary>
+/// <summary>A busy screen: thirty pictures that all move, between a backdrop and two lines of text.</summary>
 internal sealed class Crowd : Component
 {
     private const int Columns = 5;
@@ -8,8 +8,15 @@ internal sealed class Crowd : Component
 
     private readonly List<(RectTransform Figure, Vector2 Home)> figures = [];
 
+    /// <summary>Whether they spin as well, which rules out a plain copy of their pixels.</summary>
+    public bool Turning { get; set; }
+
     protected override void OnWake()
     {
+        var backdrop = new SceneObject("Backdrop", Owner).Add<Image>();
+        (backdrop.Sprite, backdrop.PreserveAspect) = (ContentStore.Current.FindSprite("Backdrops/meadow"), false);
+        backdrop.Transform.Size = Screen.Size;
+
         string[] cast = [.. ContentStore.Current.List("Art/Cast", ".svg")];
         for (int i = 0; i < Columns * Rows; i++)
         {
@@ -28,7 +35,9 @@ internal sealed class Crowd : Component
     {
         for (int i = 0; i < figures.Count; i++)
         {
-            figures[i].Figure.Position = figures[i].Home + new Vector2(80, 0).Rotated((i * 40) + ((float)Time.Game * 180));
+            var (figure, home) = figures[i];
+            float angle = (i * 40) + ((float)Time.Game * 180);
+            (figure.Position, figure.Rotation) = (home + new Vector2(80, 0).Rotated(angle), Turning ? angle : 0);
         }
     }
 }

@@ -18,6 +18,8 @@ internal sealed class BenchVerb : IVerb
 
             var crowd = new SceneObject("Crowd").Add<Crowd>();
             output.WriteLine($"  30 moving sprites  {TimeFrames(session)}");
+            crowd.Turning = true;
+            output.WriteLine($"  30 turning sprites {TimeFrames(session)}");
             crowd.Enabled = false;
             output.WriteLine($"  a still screen     {TimeFrames(session)}, {BytesPerFrame(session)} bytes allocated a frame");
             output.WriteLine($"  memory             {Environment.WorkingSet >> 20} MB");
