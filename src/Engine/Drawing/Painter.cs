@@ -41,6 +41,12 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, bool onPixelGrid = true)
     {
         var area = Flip(rect);
+        if (IsLargeAndTurned(rect) && tint.WithAlpha(1) == Color.White && sprite.Outlines is { } outlines)
+        {
+            DrawOutlines(outlines, area, tint.A);
+            return;
+        }
+
         var image = RasterFor(sprite, rect.Size);
         var spritePaint = Tinted(tint);
         if (onPixelGrid && toPixels is { M12: 0, M21: 0 }
@@ -81,6 +87,23 @@ public sealed class Painter : IDisposable
         toPixels = Matrix3x2.CreateScale(1, -1) * localToPixels;
         (Canvas, pixelsPerUnit, alpha) = (canvas, scale, groupAlpha);
         canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+    }
+
+    /// <summary>Turning pixels is so slow that, for a large picture, drawing the shapes anew is quicker.</summary>
+    private bool IsLargeAndTurned(Rect rect)
+    {
+        const float FewestPixels = 170 * 170;
+        return toPixels is not { M12: 0, M21: 0 } && rect.Width * rect.Height * MathF.Abs(toPixels.GetDeterminant()) >= FewestPixels;
+    }
+
+    private void DrawOutlines(SKPicture outlines, SKRect area, float opacity)
+    {
+        var fit = SKMatrix.CreateScaleTranslation(
+            area.Width / outlines.CullRect.Width, area.Height / outlines.CullRect.Height, area.Left, area.Top);
+        Canvas.Save();
+        Canvas.ClipRect(area, antialias: true);
+        Canvas.DrawPicture(outlines, fit, opacity * alpha < 1 ? Fill(Color.White.WithAlpha(opacity)) : null);
+        Canvas.Restore();
     }
 
     /// <summary>Zoom is rounded to a power of two, so that a growing thing is not rasterised anew in every frame.</summary>

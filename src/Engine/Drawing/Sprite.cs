@@ -39,6 +39,16 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
     }
 
+    /// <summary>The shapes of a vector picture; null for one made of pixels.</summary>
+    internal SKPicture? Outlines
+    {
+        get
+        {
+            Load();
+            return picture;
+        }
+    }
+
     public static Sprite FromFile(string file) => new(ContentFile.OnDisk(file));
 
     /// <summary>A picture from the bytes of a PNG or the like; null when they are not one.</summary>
