@@ -38,7 +38,7 @@ need_basics() {
 when_changed() {
   local stamp="$root/artifacts/$1.stamp" log="$root/artifacts/$1.log"
   shift
-  if [[ -e $stamp && -z $(find "$root"/{src,tools,Directory.*.props} -newer "$stamp" -print -quit) ]]; then
+  if [[ -e $stamp && -z $(find "$root"/{src,tools,Directory.*} -newer "$stamp" -print -quit) ]]; then
     return
   fi
   echo "Building..." >&2
