@@ -2,7 +2,7 @@ using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
-/// <summary>The analytics service, made locally: one JSON line per event, in a file that sheds its older half when it is full.</summary>
+/// <summary>The local analytics service: one JSON line per event, in a file that sheds its older half when full.</summary>
 public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
@@ -37,7 +37,8 @@ public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAna
 
         try
         {
-            File.AppendAllText(path, JsonExtension.ToJson(new { time = Time.Now.ToString("s"), user, signUpMethod, name, parameters }) + "\n");
+            var line = new { time = Time.Now.ToString("s"), user, signUpMethod, name, parameters };
+            File.AppendAllText(path, JsonExtension.ToJson(line) + "\n");
             if (new FileInfo(path).Length > maxBytes)
             {
                 ReadOnlySpan<byte> newer = File.ReadAllBytes(path).AsSpan(^(maxBytes / 2));

@@ -1,6 +1,6 @@
 namespace Velmora.Phone;
 
-/// <summary>A full-screen ad for one of the village's businesses. It can always be closed; one with a length also ends by itself.</summary>
+/// <summary>A full-screen ad for a village business. It can always be closed; one with a length also ends by itself.</summary>
 public sealed class HouseAd : Sheet
 {
     /// <summary>Shown in turn, one per ad.</summary>

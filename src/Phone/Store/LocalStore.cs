@@ -2,7 +2,7 @@ using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
-/// <summary>A store that asks before it sells and takes no money. It remembers what can be bought only once, apart from the save.</summary>
+/// <summary>A store that asks before it sells and takes no money. Its receipts are kept apart from the save.</summary>
 internal sealed class LocalStore : IStore
 {
     private StoreDialog? dialog;

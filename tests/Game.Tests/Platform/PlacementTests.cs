@@ -46,7 +46,8 @@ public sealed class PlacementTests : PlatformFixture
     [InlineData("A0", 1, AdsResult.Finished, "A0")]
     [InlineData("A0 A1", 2, AdsResult.Finished, "S0 A0")]
     [InlineData("A0 A1 A2", 1, AdsResult.Failed, "A0 S0")]
-    public void AnInterstitialFallsBackToTheSecondNetwork_AndReloadsFromTheFirstId(string failing, int ads, AdsResult answer, string reloads)
+    public void AnInterstitialFallsBackToTheSecondNetwork_AndReloadsFromTheFirstId(
+        string failing, int ads, AdsResult answer, string reloads)
     {
         UseIds(AdCategory.LevelSuccess, "A0 A1 A2", "S0 S1");
         Let(AdAnswer.Fail, [.. Words(failing), "S0"]);

@@ -43,8 +43,11 @@ public abstract class PlatformFixture : IDisposable
 
     protected static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    protected static void UseIds(AdCategory category, string first, string second) =>
-        (Row(category).first_AndroidIDs, Row(category).second_AndroidIDs, Row(category).gailv_android) = (Words(first), Words(second), 1);
+    protected static void UseIds(AdCategory category, string first, string second)
+    {
+        var row = Row(category);
+        (row.first_AndroidIDs, row.second_AndroidIDs, row.gailv_android) = (Words(first), Words(second), 1);
+    }
 
     protected void Enter()
     {

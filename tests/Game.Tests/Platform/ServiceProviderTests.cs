@@ -67,7 +67,8 @@ public sealed class ServiceProviderTests : IDisposable
     {
         services.Init();
         Provider.AdsOpenResultEvent += _ => heard.Add("ad");
-        Action<string>[] callbacks = [Provider.OnLaunchGoodsPay, Provider.OnGameExit, Provider.OnAdsOpenResult, Provider.NotifyCallback];
+        Action<string>[] callbacks =
+            [Provider.OnLaunchGoodsPay, Provider.OnGameExit, Provider.OnAdsOpenResult, Provider.NotifyCallback];
 
         Array.ForEach(callbacks, callback => callback(json));
 

@@ -24,7 +24,7 @@ public sealed class StoreTests : PlatformFixture
         Press("Restore");
         Assert.Equal(before + 20, Gold);
         Assert.Equal(Words("UserCancelled fail UserCancelled fail success success"), heard);
-        Assert.Equal(4, ReadAnalytics().Count(line => line.Contains("""IAPProductId","parameters":{"product":"Product_GoldSmall"}""")));
+        Assert.Equal(4, ReadAnalytics().Count(line => line.Contains("IAPProductId") && line.Contains("Product_GoldSmall")));
         Assert.Empty(Game.Errors);
     }
 

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Turns the numeric outcomes of the <see cref="KWServiceProvider"/> into one answer per interstitial or rewarded video.</summary>
+/// <summary>Turns the service provider's numeric outcomes into one answer per interstitial or rewarded video.</summary>
 public sealed class PXGameProvider : IAdProvider
 {
     public bool enableDebug;
@@ -105,7 +105,8 @@ public sealed class PXGameProvider : IAdProvider
 
     private void SendReward()
     {
-        Log.InfoIf(enableDebug, $"pendingRewardADOpenState = {pendingRewardADOpenState}, pendingRewardADSceneID = {pendingRewardADSceneID}");
+        Log.InfoIf(
+            enableDebug, $"pendingRewardADOpenState = {pendingRewardADOpenState}, pendingRewardADSceneID = {pendingRewardADSceneID}");
         if (pendingRewardADOpenState == AdsState.Success && pendingRewardADSceneID is not null)
         {
             Answer(AdsResult.Finished);

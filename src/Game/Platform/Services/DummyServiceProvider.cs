@@ -12,7 +12,8 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
     private Action? pendingAction;
 
     public static DummyServiceProvider Instance =>
-        SceneSingleton.Find<DummyServiceProvider>(quiet: true) ?? new SceneObject(nameof(DummyServiceProvider)).Add<DummyServiceProvider>();
+        SceneSingleton.Find<DummyServiceProvider>(quiet: true)
+        ?? new SceneObject(nameof(DummyServiceProvider)).Add<DummyServiceProvider>();
 
     public bool IsReady => true;
 

@@ -86,11 +86,11 @@ public sealed partial class KWServiceProvider
 
     private void Rewind(string[] ids) => (adOtherDic[ids[0]], adOtherFlagDic[ids[0]]) = (ids.Length, 0);
 
-    private int Tried(string[] ids) => adOtherFlagDic[ids[0]];
+    private int Tried(string[] ids) => adOtherFlagDic.GetValueOrDefault(ids[0]);
 
-    private bool HasUntried(string[] ids) => Tried(ids) < adOtherDic[ids[0]];
+    private bool HasUntried(string[] ids) => Tried(ids) < adOtherDic.GetValueOrDefault(ids[0]);
 
-    /// <summary>Counts an attempt and gives its id: the list's first for an original one, else the next, or null when none is left.</summary>
+    /// <summary>Counts an attempt and gives its id: the first for an original one, else the next; null when none is left.</summary>
     private string? TakeId(string[] ids, bool original)
     {
         if (original)

@@ -112,7 +112,7 @@ public sealed partial class KWServiceProvider
         }));
     }
 
-    /// <summary>Once the loading panel is gone the player has given up, or the time has run out; a video would come as a surprise.</summary>
+    /// <summary>Once the loading panel is gone nobody waits any more, and a video would come as a surprise.</summary>
     private void PlayIfAwaited(Action show)
     {
         if (LoadingPanel.IsOpen)
