@@ -6,7 +6,7 @@ namespace Velmora;
 /// <summary>
 /// Resolves type names that come from outside. Only the program's own types can be named, so data cannot pick what runs.
 /// </summary>
-internal sealed class OwnTypes : DefaultSerializationBinder
+public sealed class OwnTypes : DefaultSerializationBinder
 {
     private const string AssemblyPrefix = "Brenhold.";
 

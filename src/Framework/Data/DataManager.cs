@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
 namespace Velmora;
@@ -58,10 +59,10 @@ public sealed class DataManager
         return null;
     }
 
-    /// <summary>Puts a table from elsewhere in the place of the built-in one.</summary>
+    /// <summary>Puts a table from elsewhere in the place of the built-in one. One that is empty or broken throws instead.</summary>
     public void PreLoad(string path, Type type, TextResource asset)
     {
-        object? table = Deserialize(asset, type);
+        object table = Deserialize(asset, type) ?? throw new JsonSerializationException($"{path} is empty.");
         if (dataDictionary.ContainsKey(path))
         {
             Log.Warning($"Replace data {path}");

@@ -6,8 +6,6 @@ public sealed class MessageBoxTests : ScreenFixture
 {
     private readonly List<MessageBoxResult> answers = [];
 
-    private MessageBoxViewModel Ask => (MessageBoxViewModel)App.Find<DataContext>("Ask").Source!;
-
     private MessageBoxArgs Question => new() { titleText = "Sure?", resultCallback = answers.Add };
 
     [Fact]

@@ -52,6 +52,8 @@ public abstract class ScreenFixture : IDisposable
 
     protected bool MayLeave { get; set; } = true;
 
+    protected MessageBoxViewModel Ask => (MessageBoxViewModel)App.Find<DataContext>("Ask").Source!;
+
     /// <summary>The active panels, back to front.</summary>
     protected string Shown => string.Join(' ', App.Find("Panels").Children.Where(panel => panel.Active));
 

@@ -11,7 +11,8 @@ internal sealed class TestPeer : IDisposable
     private readonly NetManager transport;
     private readonly TestApp app;
 
-    public TestPeer(TestApp app)
+    /// <param name="connect">False leaves the connecting to the code under test.</param>
+    public TestPeer(TestApp app, bool connect = true)
     {
         this.app = app;
         var events = new EventBasedNetListener();
@@ -20,9 +21,14 @@ internal sealed class TestPeer : IDisposable
         transport = new NetManager(events) { IPv6Enabled = false };
         Assert.True(transport.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
 
-        NetworkCore.Instance.Init("127.0.0.1", transport.LocalPort);
-        Connect();
+        if (connect)
+        {
+            NetworkCore.Instance.Init("127.0.0.1", Port);
+            Connect();
+        }
     }
+
+    public int Port => transport.LocalPort;
 
     public void Connect()
     {
@@ -52,14 +58,13 @@ internal sealed class TestPeer : IDisposable
 
     public void SendRaw(byte[] bytes) => transport.SendToAll(bytes, DeliveryMethod.ReliableOrdered);
 
-    public void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            transport.PollEvents();
-            app.Step();
-            return condition();
-        },
-        TimeSpan.FromSeconds(30)));
+    public void RunUntil(Func<bool> condition) => app.StepUntil(() =>
+    {
+        transport.PollEvents();
+        return condition();
+    });
+
+    public void HangUp() => transport.DisconnectAll();
 
     public void Dispose() => transport.Stop();
 }

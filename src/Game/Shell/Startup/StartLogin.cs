@@ -5,9 +5,9 @@ public sealed class StartLogin : StartupTask
 {
     public override void StartTask() => StartRoutine(Steps());
 
-    private IEnumerable<Wait> Steps()
+    /// <summary>What every login does once the network core is initialised.</summary>
+    internal static IEnumerable<Wait> FetchDocuments()
     {
-        NetworkCore.Instance.Init();
         yield return Wait.NextFrame;
         _ = GlobalManager.Instance;
         yield return Wait.NextFrame;
@@ -20,6 +20,16 @@ public sealed class StartLogin : StartupTask
         yield return Wait.NextFrame;
         server.GetStateData();
         yield return Wait.NextFrame;
+    }
+
+    private IEnumerable<Wait> Steps()
+    {
+        NetworkCore.Instance.Init();
+        foreach (var wait in FetchDocuments())
+        {
+            yield return wait;
+        }
+
         LocalServerService.Instance.BeginGame();
         Complete();
     }
