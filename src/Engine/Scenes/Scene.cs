@@ -99,7 +99,8 @@ public sealed class Scene
 
     internal void Shutdown()
     {
-        foreach (var component in FindAll<Component>(includeInactive: true).Where(component => component.IsAwake))
+        // Last first: a screen can still use the services that came before it.
+        foreach (var component in FindAll<Component>(includeInactive: true).Where(component => component.IsAwake).Reverse())
         {
             component.Call(Phase.Quit);
         }

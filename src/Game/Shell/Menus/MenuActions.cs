@@ -3,6 +3,8 @@ namespace Velmora.Brenhold;
 /// <summary>What the menus' buttons have in common.</summary>
 internal static class MenuActions
 {
+    public static bool IsOnTop(string state) => ScreenManagerEx.Instance?.GetPeekStateName() == state;
+
     public static ICommand Back() => new RelayCommand(() => ScreenManagerEx.Instance?.PopState());
 
     public static ICommand Open(string state, string analyticsEvent) =>

@@ -67,16 +67,6 @@ public abstract class MissionObjective(
             logger.Error("Unsupported function {0}", completeFunction);
         }
 
-        return completeFunction switch
-        {
-            KPICompleteFunction.Less => CurrentValue < target,
-            KPICompleteFunction.LessEqual => CurrentValue <= target,
-            KPICompleteFunction.Greater => CurrentValue > target,
-            KPICompleteFunction.GreaterEqual => CurrentValue >= target,
-            KPICompleteFunction.Equal => CurrentValue == target,
-            KPICompleteFunction.NotEqual => CurrentValue != target,
-            KPICompleteFunction.Always => true,
-            _ => false,
-        };
+        return completeFunction.Holds(CurrentValue, target);
     }
 }
