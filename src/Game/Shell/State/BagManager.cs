@@ -15,6 +15,8 @@ public sealed class BagManager
 
     public List<AvatarItemModel> AvaterItemList { get; } = [];
 
+    public ObservableList<GamePackageItemModel> PackageItemList { get; } = [];
+
     /// <summary>The avatar that was last marked as equipped.</summary>
     public AvatarItemModel? CurrentAvaterItem { get; private set; }
 
@@ -48,6 +50,14 @@ public sealed class BagManager
             {
                 CurrentAvaterItem = avatar;
             }
+        }
+    }
+
+    public void BuyShopItem(ShopItemModel? item)
+    {
+        if (item is not null)
+        {
+            BuyShopItem(item.ShopItemID);
         }
     }
 
