@@ -120,7 +120,9 @@ public sealed partial class SceneObject
             t.Scale = parentScale.X * parentScale.Y == 0 ? t.Scale : scale / parentScale;
         }
 
-        Refresh();
+        // Even if its state stays the same: a callback may be moving it out of a tree that has not finished waking.
+        UpdateActiveFlags();
+        SyncTree();
     }
 
     /// <summary>Adds a component, which wakes at once on an active object; <paramref name="configure"/> runs before that.</summary>

@@ -4,23 +4,9 @@ using Velmora.Tools;
 namespace Velmora.Brenhold.Tests;
 
 /// <summary>The whole game, from its launch, as a player works its menus.</summary>
-public sealed class MenuTests : IDisposable
+public sealed class MenuTests : WholeGameFixture
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
-    private Session game;
-
-    public MenuTests() => game = Launch();
-
-    private static string State => ScreenManagerEx.Instance!.GetPeekStateName();
-
     private static int Level => PlayLevelViewModel.Instance!.CurLevelIndex;
-
-    public void Dispose()
-    {
-        game.Dispose();
-        Directory.Delete(folder, recursive: true);
-        Assert.Empty(game.Errors);
-    }
 
     [Fact]
     public void TheFirstUnsolvedLevelIsUpWithinASecondAndAHalf()
@@ -43,14 +29,14 @@ public sealed class MenuTests : IDisposable
         Restart();
         Assert.Equal("off on off, 0 vibration", Switches());
         Click("Settings");
-        Assert.True(game.Find("Music/Face/SwitchOff") is not null && game.Find("Effects/Face/SwitchOn") is not null);
+        Assert.True(Game.Find("Music/Face/SwitchOff") is not null && Game.Find("Effects/Face/SwitchOn") is not null);
         Click("Music", "Effects");
         Assert.Equal("on off off, 0 vibration", Switches());
 
         HashSet<string?> languages = [];
         for (int i = 0; i < 8; i++)
         {
-            game.Click("Language");
+            Game.Click("Language");
             languages.Add(TextOf("Language/Face/Current"));
         }
 
@@ -62,12 +48,12 @@ public sealed class MenuTests : IDisposable
     [InlineData("Levels", "LevelPanel")]
     public void AScreenSurvivesDoubleClicksAndEscLeavesIt(string button, string state)
     {
-        var level = game.Find("Stage")!.Children[0];
-        DoubleClick(PointOf(game.Find(button)!));
+        var level = Game.Find("Stage")!.Children[0];
+        DoubleClick(PointOf(Game.Find(button)!));
         Assert.Equal(state, State);
         Assert.False(level.ActiveInHierarchy);
 
-        DoubleClick(PointOf(game.Find("Back")!));
+        DoubleClick(PointOf(Game.Find("Back")!));
         Assert.Equal("MainMenu", State);
 
         Click(button);
@@ -80,12 +66,12 @@ public sealed class MenuTests : IDisposable
     public void EscOnThePlayScreenOffersToLeaveAndTakesItBack()
     {
         Esc();
-        Assert.NotNull(game.Find("ExitGameMesaageBox"));
+        Assert.NotNull(Game.Find("ExitGameMesaageBox"));
         Esc();
-        Assert.Null(game.Find("ExitGameMesaageBox"));
+        Assert.Null(Game.Find("ExitGameMesaageBox"));
         Esc();
         Click("Quit");
-        Assert.True(game.App.QuitRequested);
+        Assert.True(Game.App.QuitRequested);
     }
 
     [Fact]
@@ -108,10 +94,10 @@ public sealed class MenuTests : IDisposable
         float opened = PointOf(Tile(41)).Y;
         Assert.InRange(opened, 400, 1600);
 
-        game.Wheel("List", 2);
+        Game.Wheel("List", 2);
         float wheeled = PointOf(Tile(41)).Y;
         Assert.NotEqual(opened, wheeled);
-        game.Drag(PointOf(Tile(37)), PointOf(Tile(33)));
+        Game.Drag(PointOf(Tile(37)), PointOf(Tile(33)));
         Assert.NotEqual(wheeled, PointOf(Tile(41)).Y);
         Assert.Equal("LevelPanel", State);
 
@@ -138,18 +124,18 @@ public sealed class MenuTests : IDisposable
     [InlineData("1.0.10", false)]
     public void ANewerSaveStopsTheStartAndIsLeftAlone(string version, bool byKey)
     {
-        game.Dispose();
+        Game.Dispose();
         using (new Session(new SessionOptions { Scene = null }))
         {
             var keys = Application.Current.Content.BuildScene("Start").First(root => root.Get<EncryptionService>() is not null);
             Scene.Current.Add([keys]);
-            string path = Path.Combine(folder, "Version.json");
+            string path = Path.Combine(Folder, "Version.json");
             SaveHelper.Save(new Version { saveVersion = version }, path, EncryptionService.Instance, new StringEnumConverter());
         }
 
         string[] before = Save();
-        game = new Session(new SessionOptions { DataFolder = folder });
-        game.Wait(3);
+        Game = new Session(new SessionOptions { DataFolder = Folder });
+        Game.Wait(3);
         Assert.Equal("游戏低版本不能使用高版本存档！", TextOf("Message"));
         Assert.Contains("newer version", TextOf("Explanation"));
 
@@ -162,8 +148,8 @@ public sealed class MenuTests : IDisposable
             Click("Quit");
         }
 
-        Assert.True(game.App.QuitRequested);
-        game.Dispose();
+        Assert.True(Game.App.QuitRequested);
+        Game.Dispose();
         Assert.Equal(before, Save());
     }
 
@@ -175,8 +161,6 @@ public sealed class MenuTests : IDisposable
         }
     }
 
-    private static Vector2 PointOf(SceneObject target) => Screen.FromWorld(target.Transform.WorldBounds.Center);
-
     private static string Switches()
     {
         int vibrations = 0;
@@ -187,52 +171,8 @@ public sealed class MenuTests : IDisposable
         return $"{string.Join(' ', switches.Select(on => on ? "on" : "off"))}, {vibrations} vibration";
     }
 
-    private Session Launch()
-    {
-        var session = new Session(new SessionOptions { DataFolder = folder });
-
-        // The menus are the same whatever the riddles are, and the calendar is not to open by itself.
-        GlobalManager.Instance.isPopDailyReward = true;
-        var levels = GameDataSet.Instance.levelDataDictionary.Values.ToList();
-        levels.ForEach(level => level.LevelFormet = "HotTeapot");
-        session.Wait(1.5);
-        return session;
-    }
-
-    private void Restart()
-    {
-        game.Dispose();
-        Assert.Empty(game.Errors);
-        game = Launch();
-    }
-
-    private void Click(params string[] names)
-    {
-        foreach (string name in names)
-        {
-            game.Click(name);
-            game.Wait(0.5);
-        }
-    }
-
-    private void DoubleClick(Vector2 point)
-    {
-        game.Click(point);
-        game.Wait(0.1);
-        game.Click(point);
-        game.Wait(0.5);
-    }
-
-    private void Esc()
-    {
-        game.PressKey(Key.Escape);
-        game.Wait(0.5);
-    }
-
-    private string? TextOf(string path) => game.Find(path)?.Get<Text>()?.Value;
-
-    private SceneObject Tile(int level) => game.Find("Tiles")!.Children[level - 1];
+    private SceneObject Tile(int level) => Game.Find("Tiles")!.Children[level - 1];
 
     private string[] Save() =>
-        [.. Directory.GetFiles(folder, "*.json").Order().Select(file => Convert.ToBase64String(File.ReadAllBytes(file)))];
+        [.. Directory.GetFiles(Folder, "*.json").Order().Select(file => Convert.ToBase64String(File.ReadAllBytes(file)))];
 }

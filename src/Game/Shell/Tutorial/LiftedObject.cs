@@ -18,6 +18,9 @@ internal sealed class LiftedObject
     public LiftedObject(RectTransform target, Camera? camera, Kind kind)
     {
         var item = target.Owner;
+
+        // A list that has only just appeared has not placed its entries yet.
+        LayoutGroup.RebuildTree(item.Parent ?? item);
         (this.target, this.camera, this.kind) = (target, camera, kind);
         (parent, siblingIndex, layer) = (item.Parent, item.SiblingIndex, item.Layer);
         fxLayer = kind == Kind.PointedAt ? item.GetInChildren<ParticleSystem>()?.Owner.Layer ?? layer : layer;

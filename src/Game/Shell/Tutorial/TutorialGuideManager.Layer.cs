@@ -40,14 +40,18 @@ public sealed partial class TutorialGuideManager
     public void SetPositionIgnoreHand(Vector2 position, RectTransform other, bool beforeContent)
     {
         var layer = renderRoot ?? Owner;
-        other.Owner.SetParent(layer);
+        if (other.Owner.Parent != layer)
+        {
+            other.Owner.SetParent(layer);
+            foreach (var part in other.Owner.Tree(includeInactive: true))
+            {
+                part.Layer = layer.Layer;
+            }
+        }
+
         other.Owner.SiblingIndex = beforeContent ? int.MaxValue : 1;
         other.Position = position;
         other.Scale = Vector2.One;
-        foreach (var part in other.Owner.Tree(includeInactive: true))
-        {
-            part.Layer = layer.Layer;
-        }
     }
 
     public void DisableHand() => ShowHand(false);
