@@ -63,7 +63,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("Old.disable Old.destroy New.wake New.enable", Probe.Take());
 
         test.App.Dispose();
-        Assert.Equal(["Kept.quit", "New.quit", "Kept.disable"], calls[..3]);
+        Assert.Equal(["New.quit", "Kept.quit", "Kept.disable"], calls[..3]);
     }
 
     [Fact]

@@ -71,7 +71,9 @@ public sealed class TutorialItemTests : LoggedInFixture
     [Fact]
     public void AHighlightStandsInFrontOfItsTextUntilThatIsClosed()
     {
-        Begin("targetValue: 1, content: Look", $"- {{ name: Entry, TutorialItemBinder: {{ {Item}, enableHightLight: true, onlyContent: true }} }}");
+        Begin(
+            "targetValue: 1, content: Look",
+            $"- {{ name: Entry, TutorialItemBinder: {{ {Item}, enableHightLight: true, onlyContent: true }} }}");
         Assert.Equal(App.Find("Entry"), App.Find("Tutorial").Children[^1]);
         Tutorial.DelayExitContentPanel();
         App.Wait(0.7);

@@ -2,7 +2,7 @@ using Velmora.DataBinding;
 
 namespace Velmora.Brenhold;
 
-/// <summary>Makes its object stand for a tutorial step: it is lifted when the step is shown, and reports a bound value as progress.</summary>
+/// <summary>Stands for a tutorial step: lifts its object while the step is shown, and reports a bound value as progress.</summary>
 public sealed class TutorialItemBinder : BinderBase, ITutorialItem
 {
     public GuideStageType stage;
@@ -12,7 +12,7 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
     public Text? contentText;
     public Camera? canvasCamera;
 
-    /// <summary>What is lifted; the binder's own object when not set. Only a binder that stays behind notices its screen closing.</summary>
+    /// <summary>What is lifted, by default the binder's object. Only a binder that stays behind notices its screen closing.</summary>
     public RectTransform? targetView;
 
     /// <summary>Active exactly while the step is shown.</summary>

@@ -3,7 +3,8 @@ using Velmora.DataBinding;
 namespace Velmora.Brenhold;
 
 /// <summary>
-/// The gacha screen: a box opens and deals its cards. Each card pays exactly once: when its face is shown, or else when it is left behind.
+/// The gacha screen: a box opens and deals its cards.
+/// Each card pays exactly once: when its face is shown, or else when it is left behind.
 /// </summary>
 public sealed partial class GachaBoxViewModel : BindableScenard
 {

@@ -11,7 +11,7 @@ internal static class SignInRules
 
         public bool CanSign => !player.SignedToday && player.LastSignTime < TimeUtility.Now();
 
-        /// <summary>The days to show as signed. A full week begins anew with the next claim, even in a run that has seen no reset.</summary>
+        /// <summary>The days to show as signed. A full week begins anew with the next claim, even without a restart.</summary>
         public int SignedThisWeek => player is { SignDays: >= LastDay, CanSign: true } ? 0 : player.SignDays;
     }
 }
