@@ -115,6 +115,9 @@ public sealed class PlayLevelViewModel : BindableScenard
         }
 
         Finish = true;
+
+        // A resting finger would hide part of the pay-off.
+        Device.Current.LiftFingers();
         Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
 
         // The player may have skipped or picked another level by then, so the solved one is remembered here.
