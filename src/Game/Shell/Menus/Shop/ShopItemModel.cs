@@ -63,6 +63,9 @@ public class ShopItemModel : BindableObject
 
     public BooleanEvent GoldFlyTriggerTwo { get; set => SetProperty(ref field, value); } = new();
 
+    /// <summary>Lets the row cheer after any purchase.</summary>
+    public AnimatorTrigger BoughtTrigger { get; } = new();
+
     private bool CostsMoney => NestedShopItemData.Currency == CurrencyType.CNY;
 
     private string? StorePrice =>
@@ -76,6 +79,7 @@ public class ShopItemModel : BindableObject
 
     private void PurchaseSuccessHandle()
     {
+        BoughtTrigger.SetTrigger();
         if (!consumePurchase)
         {
             GoldFlyTriggerTwo.Invoke(true);
