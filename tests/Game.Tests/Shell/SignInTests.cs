@@ -89,6 +89,15 @@ public sealed class SignInTests() : WholeGameFixture(calendarOpens: true)
     }
 
     [Fact]
+    public void TheCalendarAndTheHandWaitWithoutAllocating()
+    {
+        Game.Wait(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void TheHandPointsUntilTheFirstClaim_NeverTraps_AndNeverComesBack()
     {
         foreach (var leave in (Action[])[Esc, () => Click("Back")])
