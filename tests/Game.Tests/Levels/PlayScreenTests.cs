@@ -1,0 +1,154 @@
+using Velmora.Brenhold;
+using Velmora.Tools;
+
+namespace Velmora.Tests.Levels;
+
+public sealed class PlayScreenTests : IDisposable
+{
+    private readonly Session game = new();
+
+    public PlayScreenTests() => game.EnterGame();
+
+    private static long Gold => PlayerCharacter.Instance.Gold;
+
+    private static string OpenBox => MessageBoxManager.Instance!.CurrentOpenMSG;
+
+    private (int OnScreen, int Solved) Progress => (game.PlayScreen.Level, game.PlayScreen.CurUnlockIndex);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AHintIsPaidOncePerLoadAndWithoutGoldLeadsToTheShop()
+    {
+        SetGold(2);
+        foreach (var (retryFirst, goldLeft) in new[] { (false, 1), (false, 1), (true, 0) })
+        {
+            if (retryFirst)
+            {
+                Use("Retry");
+            }
+
+            Use("Hint");
+            Assert.Equal((TipsMessageBox.BindingName, goldLeft), (OpenBox, Gold));
+            Use("Continue");
+        }
+
+        Use("Retry");
+        Use("Hint");
+        Assert.Equal(("", "ShopPanel", 0), (OpenBox, ScreenManagerEx.Instance!.GetPeekStateName(), Gold));
+        Assert.Equal(Localization.Instance.Get(455), ToastController.Instance!.ItemList.Single().ItemText);
+    }
+
+    [Theory]
+    [InlineData(2, false, 2, 0)]
+    [InlineData(1, false, 1, 1)]
+    [InlineData(5, true, 2, 5)]
+    [InlineData(1, true, 1, 1)]
+    public void ASkipNeedsTwoGoldAndCostsThemOnlyOnTheNewestLevel(int gold, bool solvedBefore, int levelAfter, int goldAfter)
+    {
+        SetGold(gold);
+        if (solvedBefore)
+        {
+            LocalServerService.Instance.EndStoryLevel(null);
+        }
+
+        Use("Skip");
+
+        Assert.Equal((levelAfter, goldAfter), (game.PlayScreen.Level, Gold));
+        Assert.Equal(solvedBefore || levelAfter == 2 ? 1 : 0, Progress.Solved);
+    }
+
+    [Fact]
+    public void SkippingJustAfterSolvingDoesNotAlsoEndTheNextLevel()
+    {
+        Finish();
+        game.Click("Skip");
+
+        Assert.True(game.WaitForSuccess());
+        Assert.Equal((2, 1), Progress);
+    }
+
+    [Fact]
+    public void PickingAnOlderLevelJustAfterSolvingKeepsTheSolution()
+    {
+        game.OpenLevel(2);
+        Finish();
+        game.OpenLevel(1);
+
+        Assert.True(game.WaitForSuccess());
+        Assert.Equal((1, 2), Progress);
+    }
+
+    [Fact]
+    public void ALevelThatFinishesTwiceIsCelebratedOnce()
+    {
+        Finish();
+        game.Wait(1);
+        Finish();
+        Assert.True(game.WaitForSuccess());
+
+        Use("Card/Next");
+        game.Wait(2);
+
+        Assert.Equal(("", (2, 1)), (OpenBox, Progress));
+    }
+
+    [Fact]
+    public void AfterTheLastLevelNextAndSkipLeadToTheEnding()
+    {
+        game.OpenLevel(Session.Levels.Length);
+        Finish();
+        Assert.True(game.WaitForSuccess());
+
+        Use("Card/Next");
+        Assert.Equal(LevelSuccessMessageBox.AllSolvedBoxName, OpenBox);
+        Use("Card/Close");
+        SetGold(0);
+        Use("Skip");
+        Assert.Equal(LevelSuccessMessageBox.AllSolvedBoxName, OpenBox);
+    }
+
+    [Fact]
+    public void AWrongMoveIsMarkedOnTheSpotUntilTheMarkFadesOrTheLevelIsReloaded()
+    {
+        int vibrations = 0;
+        Device.Current.Vibrated += () => vibrations++;
+
+        game.Click("Teapot");
+        var mark = Assert.Single(game.App.Scene.FindAll<ErrorItem>());
+        Assert.InRange(Vector2.Distance(game.Find("Teapot")!.Transform.Position, mark.Transform.Position), 0, 10);
+        game.Wait(1);
+        Assert.Empty(game.App.Scene.FindAll<ErrorItem>());
+
+        game.Click("Teapot");
+        game.Click("Retry");
+        Assert.Empty(game.App.Scene.FindAll<ErrorItem>());
+        Assert.Equal(2, vibrations);
+    }
+
+    [Fact]
+    public void AMissingTemplateIsAnErrorAndLeavesTheScreenWorking()
+    {
+        game.PlayScreen.PlayLevel(new LevelData { LevelIndex = 1, LevelFormet = "Nowhere" });
+        game.Step();
+
+        Assert.Contains("Prefabs/Levels/Nowhere", Assert.Single(game.Errors));
+        game.Lines.Clear();
+        Use("Skip");
+        Assert.NotNull(game.App.Scene.Find<ALevelHandle>());
+    }
+
+    private static void SetGold(int gold) => LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, (int)(gold - Gold));
+
+    private void Finish() => game.App.Scene.Find<ALevelHandle>()!.finish!();
+
+    private void Use(string button)
+    {
+        game.Click(button);
+        game.Wait(0.5);
+    }
+}
