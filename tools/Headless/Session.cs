@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using SkiaSharp;
+using Velmora.Brenhold;
 
 namespace Velmora.Tools;
 
@@ -124,8 +125,8 @@ public sealed partial class Session : IDisposable
     {
         if (language is not null)
         {
-            Preferences.Set("Velmora.QEL.Language", Array.IndexOf(SessionOptions.Languages, language) is >= 0 and var number
-                ? number
+            Preferences.Set(Localization.LanguagePrefsKey, SessionOptions.Languages.Contains(language)
+                ? (int)Enum.Parse<Language>(language)
                 : throw new LaunchException($"unknown language '{language}'; expected {string.Join(", ", SessionOptions.Languages)}"));
         }
     }

@@ -1,10 +1,12 @@
+using Velmora.Brenhold;
+
 namespace Velmora.Tools;
 
 /// <summary>How a <see cref="Session"/> begins. The defaults are a new player on an English phone.</summary>
 public sealed record SessionOptions
 {
-    /// <summary>The game's languages, in the order of the numbers that it stores them by.</summary>
-    public static readonly string[] Languages = ["CHS", "CHT", "JPN", "ENU", "FRA", "DEU", "SPA", "POR"];
+    /// <summary>The names of the game's languages.</summary>
+    public static readonly string[] Languages = Enum.GetNames<Language>();
 
     /// <summary>A folder that outlives the session; by default a temporary one is used.</summary>
     public string? DataFolder { get; init; }

@@ -54,6 +54,15 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoPlayerNeedsNoManager()
+    {
+        var player = app.Build("AudioAutoPlayer: { audioName: rain }");
+        app.Step();
+        player.SetActive(false);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
     public void ContentAndTheLowerLayersPlayThroughTheManager()
     {
         StartShipped();

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Converters;
 using Velmora.Tools;
 
@@ -60,6 +61,18 @@ public sealed class MenuTests : WholeGameFixture
         Esc();
         Assert.Equal(("MainMenu", ""), (State, MessageBoxManager.Instance!.CurrentOpenMSG));
         Assert.True(level.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheMenusButtonsLeadOnAndAreReported()
+    {
+        int storeVisits = 0;
+        Device.Current.StorePageOpened += _ => storeVisits++;
+        Click("Levels", "Back", "Shop", "Back", "Settings", "Rate", "SignIn");
+        Assert.Equal((1, "DailyRewardPanel"), (storeVisits, State));
+        Assert.Equal(
+            ["OpenLevelSelect", "shop", "setting", "rate", "sign"],
+            Game.Lines.Select(line => Regex.Match(line.Message, @"button_(\w+)").Groups[1].Value).Where(name => name != "").Distinct());
     }
 
     [Fact]

@@ -53,6 +53,27 @@ public sealed class MirrorTests : LoggedInFixture
     }
 
     [Fact]
+    public void WithoutATimeServiceAdRemovalIsReportedAtOnce()
+    {
+        App.Find("Services").DestroyNow();
+        var heard = Listen(Player);
+        Player.PlayerMsg.PaymentState.PackageFlag = PackageCategoryFlag.ExemptAD;
+        Assert.Equal(["RemoveAd"], heard);
+    }
+
+    [Fact]
+    public void ATargetOfZeroCountsAsReached()
+    {
+        var tables = GameDataSet.Instance;
+        tables.GetPlayerLevelItem(Player.PlayerMsg.PlayerLevel)!.needEmpirical = 0;
+        tables.GetDailyMissionData(101)!.TargetValue = 0;
+        tables.GetAvatarMissionData(301)!.TargetValue = 0;
+        var daily = new DailyMissionsItemModel(new MissionMessage { MissionID = 101, CurrentValue = 1 });
+        var avatar = new AvatarMissionItemModel(new MissionMessage { MissionID = 301, CurrentValue = 1 });
+        Assert.Equal((1, 1, 1), (Player.EmpiricalProgress, daily.Progress, avatar.Progress));
+    }
+
+    [Fact]
     public void TheSplashAdIsAskedForAfterItsSceneHasGone()
     {
         Player.PlayerMsg.PaymentState.PackageFlag = PackageCategoryFlag.ExemptAD;

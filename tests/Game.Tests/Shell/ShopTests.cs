@@ -69,11 +69,15 @@ public sealed class ShopTests : WholeGameFixture
     }
 
     [Theory]
-    [InlineData("Shop_GoldSmall", "￥0.99")]
+    [InlineData("Shop_GoldSmall", "￥6")]
     [InlineData("Shop_BoxForGold", "[icon:Ui/Icon_jinbi] 10")]
     [InlineData("Shop_BoxForDiamonds", "[icon:Ui/Icon_Zuanshi] 15")]
     public void APriceNamesItsCurrency(string id, string price) =>
         Assert.Equal(price, new ShopItemModel(new ProductData(), id, GameDataSet.Instance.GetShopItemData(id)!).PaymentFormat);
+
+    [Fact]
+    public void AWholePriceHasNoDecimals() =>
+        Assert.Equal(["6", "18", "30", "12"], ShopViewModel.Instance!.ShopItemModels.Select(item => item.Price));
 
     [Fact]
     public void PacksAndPackagesDescribeThemselves()

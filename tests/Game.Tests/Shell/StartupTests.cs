@@ -24,6 +24,17 @@ public sealed class StartupTests : ScreenFixture
     }
 
     [Fact]
+    public void WeightlessTasksLeaveTheBarEmpty()
+    {
+        var runner = App.Build("""
+            StartupController: { configs: { worker: ., weight: 0 } }
+            DummyTask: { stepNumber: 2, duration: 1 }
+            """).Get<StartupController>()!;
+        App.Wait(0.7);
+        Assert.Equal(0, runner.Progress);
+    }
+
+    [Fact]
     public void TheSplashShowsEachStateForItsTime()
     {
         App.AddContent("Scenes/Start.yaml", "- name: Next");

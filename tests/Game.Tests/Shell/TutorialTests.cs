@@ -55,10 +55,11 @@ public sealed class TutorialTests : LoggedInFixture
     }
 
     [Fact]
-    public void RegistrationWaitsForAnUnlock()
+    public void RegistrationWaitsForAnUnlockAndCanBeWithdrawnMeanwhile()
     {
         Begin("{ stepType: StudyShoote, targetValue: 1 }");
         Tutorial.UnlockingSystem = true;
+        Tutorial.UnRegisterTutorialChildNode(Register(GuideStepType.StudyShoote));
         var item = Register(GuideStepType.StudyShoote);
         Assert.True(!item.EnableTutorial && App.Find("Mask").Active);
 
@@ -92,6 +93,17 @@ public sealed class TutorialTests : LoggedInFixture
         Assert.True(third.EnableTutorial);
         Assert.Equal(3u, Stored.TutorialFlag);
         Assert.True(Tutorial.CheckConditionStageStateComplete((ConditionTutorialStage)2));
+    }
+
+    [Fact]
+    public void AnOverriderReplacesTheStepsOfTheStageThatARunBeginsIn()
+    {
+        Begin("{ stepType: StudyShoote }");
+        Tutorial.overriderConfig =
+            [new() { stageType = GuideStageType.NewPlayerGetAvatar, stepList = [new() { stepType = GuideStepType.WindShoote }] }];
+        Tutorial.Init();
+        App.Step();
+        Assert.Equal(GuideStepType.WindShoote, Tutorial.GetGuideStepType());
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmora.Brenhold;
 
 /// <summary>The Android service provider. This file has prices and the Java side's callbacks; the ads are in Ads/Chain.</summary>
@@ -24,10 +22,8 @@ public sealed partial class KWServiceProvider : Component, IServiceProvider
     public void Setup(IServiceProviderListener listener, ProductDataCollection products) =>
         (this.listener, this.products, pluginInitialized) = (listener, products, true);
 
-    // The table's reader gives a whole price a decimal place, which the format takes off again.
-    public string GetLocalizedPriceString(string? productID) => products?.GetProductDataByProductID(productID) is { } product
-        ? CurrencySign + product.defaultPrice.ToString("0.##########", CultureInfo.InvariantCulture)
-        : "";
+    public string GetLocalizedPriceString(string? productID) =>
+        products?.GetProductDataByProductID(productID) is { } product ? CurrencySign + product.FormatPrice() : "";
 
     public string GetLocalizedCurrencyCode(string? productID) => CurrencySign;
 

@@ -91,7 +91,7 @@ public sealed partial class ScreenManagerEx
 
     private void Open(PanelItem item)
     {
-        Trace($"Open panel: {item.Panel.Name}");
+        Log.InfoIf(enableDebug, $"Open panel: {item.Panel.Name}");
         item.Opened = true;
         item.Panel.SetActive(true);
         item.Panel.MoveToFront();
@@ -101,7 +101,7 @@ public sealed partial class ScreenManagerEx
 
     private void Close(PanelItem item)
     {
-        Trace($"Close panel: {item.Panel.Name}");
+        Log.InfoIf(enableDebug, $"Close panel: {item.Panel.Name}");
         item.Opened = false;
         item.Closing?.Stop();
         if (item is { Panel.ActiveInHierarchy: true, Animator: { } animator })
@@ -127,11 +127,11 @@ public sealed partial class ScreenManagerEx
 
         if (item.Opened)
         {
-            Trace($"Cancel disable panel {item.Panel}, panel opened.");
+            Log.InfoIf(enableDebug, $"Cancel disable panel {item.Panel}, panel opened.");
             yield break;
         }
 
-        Trace($"DisablePanel {item.Panel}");
+        Log.InfoIf(enableDebug, $"DisablePanel {item.Panel}");
         item.Panel.SetActive(false);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class ScreenManagerEx : Component
     /// <summary>Enters a state above the present one. A state is on the stack only once, so an older entry moves up.</summary>
     public void PushState(string name)
     {
-        Trace($"PushState: {currentState?.name} => {name}");
+        Log.InfoIf(enableDebug, $"PushState: {currentState?.name} => {name}");
         if (name != stateStack.Peek())
         {
             if (stateDictionary.GetValueOrDefault(GetPeekStateName()) is { tag: ScreenStateTag.Temporary })
@@ -50,7 +50,7 @@ public sealed partial class ScreenManagerEx : Component
         }
 
         string? left = stateStack.Pop();
-        Trace($"PopState: {left} => {GetPeekStateName()}");
+        Log.InfoIf(enableDebug, $"PopState: {left} => {GetPeekStateName()}");
         DoChangeState(GetPeekStateName());
     }
 
@@ -59,7 +59,7 @@ public sealed partial class ScreenManagerEx : Component
     {
         string? left = stateStack.Pop();
         stateStack.Push(name);
-        Trace($"ChangeState: {left} => {name}");
+        Log.InfoIf(enableDebug, $"ChangeState: {left} => {name}");
         DoChangeState(name);
     }
 
@@ -171,12 +171,4 @@ public sealed partial class ScreenManagerEx : Component
     }
 
     private ScreenState? FindListenedState(string name) => stateDictionary.FindOrLog(name, "Unknown panel state");
-
-    private void Trace(string message)
-    {
-        if (enableDebug)
-        {
-            Log.Info(message);
-        }
-    }
 }

@@ -17,7 +17,7 @@ public sealed class ChangeMenuTaskController : Component
         task.SetDone(stepIndex >= actions.Count);
         if (task.IsDone)
         {
-            Trace("All done");
+            Log.InfoIf(enableDebug, "All done");
         }
         else
         {
@@ -40,21 +40,13 @@ public sealed class ChangeMenuTaskController : Component
         float remaining = actions.Take(stepIndex).Sum(action => action.duration) - timer.Elapsed;
         if (remaining > 0)
         {
-            Trace($"Wait for last action for {remaining}s");
+            Log.InfoIf(enableDebug, $"Wait for last action for {remaining}s");
             yield return Wait.Seconds(remaining);
         }
 
-        Trace($"Execute action step {stepIndex}, t={timer.Elapsed}");
+        Log.InfoIf(enableDebug, $"Execute action step {stepIndex}, t={timer.Elapsed}");
         ScreenManagerEx.Instance?.PushState(actions[stepIndex++].menuStateName);
         task.SetDone(true);
-    }
-
-    private void Trace(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
     }
 
     /// <summary>A screen state and the seconds that it is to stay.</summary>

@@ -39,7 +39,7 @@ public sealed class SplashController : Component
         end = nextIndex == actions.Count;
         if (end)
         {
-            Trace($"OnEnd, elapsed={timer.Elapsed}");
+            Log.InfoIf(enableDebug, $"OnEnd, elapsed={timer.Elapsed}");
             Scene.Current.Load(NextScene);
             return;
         }
@@ -55,15 +55,7 @@ public sealed class SplashController : Component
             Log.Error($"Unhandled function {action.function}");
         }
 
-        Trace($"Execute action={action.function}, value={action.stringValue}, elapsed={timer.Elapsed}");
-    }
-
-    private void Trace(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
+        Log.InfoIf(enableDebug, $"Execute action={action.function}, value={action.stringValue}, elapsed={timer.Elapsed}");
     }
 
     /// <summary>A screen state and the seconds that it stays.</summary>

@@ -55,11 +55,7 @@ public sealed class StartupController : BindableScenard
         doneProgress += current?.Share ?? 0;
         pendingList.TryDequeue(out current);
         Progress = current is null ? 1 : doneProgress;
-        if (enableDebug)
-        {
-            Log.Info(current is null ? "All done" : $"Start next task {current.Name}");
-        }
-
+        Log.InfoIf(enableDebug, current is null ? "All done" : $"Start next task {current.Name}");
         current?.Task.StartTask();
     }
 

@@ -87,7 +87,7 @@ public sealed partial class TutorialGuideManager
         }
 
         RestartStages();
-        Trace($"Current stage is {CurrentStage}");
+        Log.InfoIf(enableDebug, $"Current stage is {CurrentStage}");
     }
 
     private void OnStageStored(MissionResult result, int state)
@@ -97,7 +97,7 @@ public sealed partial class TutorialGuideManager
             return;
         }
 
-        Trace($"Current stage change from {CurrentStage} to {(GuideStageType)state}");
+        Log.InfoIf(enableDebug, $"Current stage change from {CurrentStage} to {(GuideStageType)state}");
         if (RunningStage is null or { IsFinished: true })
         {
             CurrentStage = (GuideStageType)state;

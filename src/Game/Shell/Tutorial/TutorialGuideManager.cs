@@ -11,7 +11,7 @@ public sealed partial class TutorialGuideManager : Component
     public bool disableForceTutorial;
     public bool enableDebug;
 
-    private readonly Queue<ITutorialItem> pendingRegistrations = new();
+    private readonly List<ITutorialItem> pendingRegistrations = [];
 
     public static TutorialGuideManager? Instance => SceneSingleton.Find<TutorialGuideManager>(quiet: true);
 
@@ -27,8 +27,9 @@ public sealed partial class TutorialGuideManager : Component
             }
 
             field = value;
-            while (!field && pendingRegistrations.TryDequeue(out var item))
+            while (!field && pendingRegistrations is [var item, ..])
             {
+                pendingRegistrations.RemoveAt(0);
                 RegisterTutorialChildNode(item);
             }
 
@@ -58,7 +59,7 @@ public sealed partial class TutorialGuideManager : Component
             : StageOf(childNode)?.FindStepFor(childNode, takeFirst: false);
         if (UnlockingSystem)
         {
-            pendingRegistrations.Enqueue(childNode);
+            pendingRegistrations.Add(childNode);
         }
         else if (step is not null)
         {
@@ -72,6 +73,7 @@ public sealed partial class TutorialGuideManager : Component
 
     public void UnRegisterTutorialChildNode(ITutorialItem childNode)
     {
+        pendingRegistrations.RemoveAll(waiting => waiting == childNode);
         if (childNode.IsConditionTutorial)
         {
             ConditionStageOf(childNode)?.Unbind(childNode);
@@ -175,21 +177,13 @@ public sealed partial class TutorialGuideManager : Component
 
         if (!force && !step.IsSatisfied)
         {
-            Trace($"{item.Stage}/{item.Step} completed , but other condition not satisfied ");
+            Log.InfoIf(enableDebug, $"{item.Stage}/{item.Step} completed , but other condition not satisfied ");
             return false;
         }
 
-        Trace($"{item.Stage}/{item.Step} completed ");
+        Log.InfoIf(enableDebug, $"{item.Stage}/{item.Step} completed ");
         item.EnableTutorial = false;
         step.State = MissionState.Completed;
         return true;
-    }
-
-    private void Trace(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
     }
 }

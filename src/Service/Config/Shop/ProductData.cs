@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Brenhold;
 
 /// <summary>One product of the store.</summary>
@@ -17,6 +19,9 @@ public sealed class ProductData
 
     public bool hot;
     public int PXGamePayCode;
+
+    /// <summary>"6" or "12.5" on any machine. The table's reader gives a whole price a decimal place, which this takes off.</summary>
+    public string FormatPrice() => defaultPrice.ToString("0.##########", CultureInfo.InvariantCulture);
 }
 
 /// <summary>The root of "Common/ProductData".</summary>

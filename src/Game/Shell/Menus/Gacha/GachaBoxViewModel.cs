@@ -101,7 +101,7 @@ public sealed partial class GachaBoxViewModel : BindableScenard
         }
 
         int count = box.Amount.RangeValue2Int() * (diamonds ? 1 : GoldFactor);
-        return new NewGachaBoxConfig { ItemID = row.ItemID, ItemRef = row.ItemRef, ReturnSoulCount = row.ReturnSoulCount, Count = count };
+        return new() { ItemID = row.ItemID, ItemRef = row.ItemRef, ReturnSoulCount = row.ReturnSoulCount, Count = count };
     }
 
     private void OnEnter() =>

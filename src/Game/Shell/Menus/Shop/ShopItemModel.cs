@@ -41,7 +41,7 @@ public class ShopItemModel : BindableObject
 
     public string CostCurrencyName => PlayerCharacter.ConvertCurrenyTypeToIconName(NestedShopItemData.Currency);
 
-    public string Price => IsAdUnlock ? TextOf(TranslationID.Wathc_Ad) : productData.defaultPrice.ToString();
+    public string Price => IsAdUnlock ? TextOf(TranslationID.Wathc_Ad) : productData.FormatPrice();
 
     public virtual string CostCurrencyCount => StorePrice ?? NestedShopItemData.PriceDesc;
 

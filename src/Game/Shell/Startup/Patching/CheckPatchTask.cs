@@ -21,7 +21,7 @@ public sealed class CheckPatchTask : StartupTask
             yield return InitializeLoader(patchUrl);
             if (!Loader.IsManifestLoaded)
             {
-                Trace("Failed to download server ContentBundles, use local instead.");
+                Log.InfoIf(enableDebug, "Failed to download server ContentBundles, use local instead.");
             }
         }
 
@@ -32,12 +32,12 @@ public sealed class CheckPatchTask : StartupTask
 
         if (Loader.IsManifestLoaded)
         {
-            Trace("ContentBundle initialized.");
+            Log.InfoIf(enableDebug, "ContentBundle initialized.");
             Complete();
         }
         else
         {
-            Trace("Failed to load local ContentBundle.");
+            Log.InfoIf(enableDebug, "Failed to load local ContentBundle.");
             ShowFailure(messageBoxName, "数据错误", "游戏资源错误\n请重新安装游戏！");
         }
     }
@@ -50,15 +50,7 @@ public sealed class CheckPatchTask : StartupTask
 
     private Wait InitializeLoader(string url)
     {
-        Trace($"Initialize Manager. url={url}");
+        Log.InfoIf(enableDebug, $"Initialize Manager. url={url}");
         return Wait.For(StartRoutine(Loader.Initialize(url)));
-    }
-
-    private void Trace(string line)
-    {
-        if (enableDebug)
-        {
-            Log.Info(line);
-        }
     }
 }

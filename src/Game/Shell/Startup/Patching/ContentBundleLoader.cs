@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Newtonsoft.Json;
 using Velmora.GameResource;
 
 namespace Velmora.Brenhold;
@@ -43,7 +42,7 @@ public sealed class ContentBundleLoader
 
         using var download = Fetch(ManifestName);
         yield return download.Finished;
-        manifest = ParseManifest(download.Text);
+        manifest = download.ReadJson<Dictionary<string, string?>>();
         if (manifest is null)
         {
             Log.Warning($"No bundle manifest at {sourceUrl}: {download.Error ?? "it is not valid"}");
@@ -76,18 +75,6 @@ public sealed class ContentBundleLoader
         var text = (TextResource?)bundle?.LoadAsset(assetName, typeof(TextResource));
         bundle?.Unload(unloadAllLoadedObjects: false);
         loaded(text);
-    }
-
-    private static Dictionary<string, string?>? ParseManifest(string text)
-    {
-        try
-        {
-            return JsonExtension.FromJson<Dictionary<string, string?>>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     private static byte[]? Verify(string bundleName, Download download, string checksum)

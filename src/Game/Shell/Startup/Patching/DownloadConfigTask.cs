@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Fetches the server configuration. Without one the game goes on, with everything online switched off.</summary>
@@ -11,18 +9,6 @@ public sealed class DownloadConfigTask : StartupTask
 
     public override void StartTask() => StartRoutine(Steps());
 
-    private static MasterServer.Config? Parse(string text)
-    {
-        try
-        {
-            return JsonExtension.FromJson<MasterServer.Config>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     private IEnumerable<Wait> Steps()
     {
         if (MasterServer.Instance is { } master)
@@ -31,7 +17,7 @@ public sealed class DownloadConfigTask : StartupTask
             logger.Info("Download config from {0}", url);
             using var download = Download.Get(url);
             yield return download.Finished;
-            if (Parse(download.Text) is { } config)
+            if (download.ReadJson<MasterServer.Config>() is { } config)
             {
                 logger.Info("Download config success. config={0}", JsonExtension.ToJson(config));
                 master.currentConfig = config;
