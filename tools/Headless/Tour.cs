@@ -31,7 +31,16 @@ internal static class Tour
         var boxes = MessageBoxManager.Instance!;
         foreach (var box in boxes.messageBoxList)
         {
-            boxes.Open(box.Name, null);
+            // This one has no words but those of its opener.
+            if (box.Name == ScreenPanelsContainer.GachaBoxMessageBox)
+            {
+                GachaBoxViewModel.Instance!.BuyGachaBox.Execute();
+            }
+            else
+            {
+                boxes.Open(box.Name, null);
+            }
+
             session.Wait(SecondsToEaseIn);
             yield return box.Name;
             boxes.Close(box.Name, false);

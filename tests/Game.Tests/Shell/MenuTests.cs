@@ -70,9 +70,9 @@ public sealed class MenuTests : WholeGameFixture
         Device.Current.StorePageOpened += _ => storeVisits++;
         Click("Levels", "Back", "Shop", "Back", "Settings", "Rate", "SignIn");
         Assert.Equal((1, "DailyRewardPanel"), (storeVisits, State));
-        Assert.Equal(
-            ["OpenLevelSelect", "shop", "setting", "rate", "sign"],
-            Game.Lines.Select(line => Regex.Match(line.Message, @"button_(\w+)").Groups[1].Value).Where(name => name != "").Distinct());
+        var reported = Game.Lines
+            .SelectMany(line => Regex.Matches(line.Message, @"button_(\w+)"), (_, match) => match.Groups[1].Value);
+        Assert.Equal(["OpenLevelSelect", "shop", "setting", "rate", "sign"], reported.Distinct());
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed partial class GachaBoxViewModel
 
     public int DiamondPrice => DiamondOffer?.IntPrice ?? 0;
 
-    public ICommand BuyGachaBox => field ??= new RelayCommand(() => Ask("箱子", "购买并开启", BuyForGold), () => !isRequestWaiting);
+    public ICommand BuyGachaBox =>
+        field ??= new RelayCommand(() => Ask("箱子", "购买并开启", BuyForGold), () => !isRequestWaiting);
 
     public ICommand BuyForDiamondsCommand => field ??= new RelayCommand(
         () => OpenGachaBox(DiamondOffer, boxId),

@@ -47,8 +47,8 @@ public class ShopItemModel : BindableObject
 
     /// <summary>The price with its currency's symbol or icon.</summary>
     public virtual string PaymentFormat => StorePrice ?? (CostsMoney
-        ? string.Format(TextOf(TranslationID.Payment_Format_CurrencySymbl), PlayerCharacter.GetLocalizedCurrencySymbol(), CostCurrencyCount)
-        : string.Format(TextOf(TranslationID.Payment_Format_NoDesc), CostCurrencyName, CostCurrencyCount));
+        ? FormatCost(TranslationID.Payment_Format_CurrencySymbl, PlayerCharacter.GetLocalizedCurrencySymbol())
+        : FormatCost(TranslationID.Payment_Format_NoDesc, CostCurrencyName));
 
     public virtual string ItemName => "";
 
@@ -76,6 +76,8 @@ public class ShopItemModel : BindableObject
     protected static string TextOf(int id) => Localization.Instance.Get(id) ?? "";
 
     protected static string TextOf(string key) => Localization.Instance.Get(key) ?? "";
+
+    private string FormatCost(int formatId, string symbol) => string.Format(TextOf(formatId), symbol, CostCurrencyCount);
 
     private void PurchaseSuccessHandle()
     {
