@@ -8,6 +8,9 @@ namespace Velmora.Engine;
 /// <summary>A picture. A vector one is parsed on first use and rasterised once for each size that it is shown at.</summary>
 public sealed class Sprite : IContentValue<Sprite>, IDisposable
 {
+    /// <summary>A few bytes from outside can claim a picture that would fill the memory.</summary>
+    private const int MostDecodedPixels = 4096 * 4096;
+
     private const int MostRasters = 8;
     private const int LongestSide = 2560;
 
@@ -56,7 +59,8 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
+        bool fits = codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostDecodedPixels;
+        using var decoded = fits ? SKBitmap.Decode(codec) : null;
         return decoded is null ? null : new Sprite(name, SKImage.FromBitmap(decoded));
     }
 

@@ -71,6 +71,7 @@ public static class JsonExtension
             return null;
         }
 
+        BsonShape.Check(bytes);
         using var reader = new BsonDataReader(new MemoryStream(bytes)) { ReadRootValueAsArray = rootIsArray };
         return new JsonSerializer().Deserialize(reader, type);
     }

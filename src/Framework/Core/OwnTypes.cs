@@ -10,6 +10,9 @@ public sealed class OwnTypes : DefaultSerializationBinder
 {
     private const string AssemblyPrefix = "Brenhold.";
 
+    /// <summary>A name is resolved by recursion, so an endlessly nested one would overflow the stack.</summary>
+    private const int LongestName = 1024;
+
     public static OwnTypes Binder { get; } = new();
 
     /// <summary>
@@ -17,6 +20,7 @@ public sealed class OwnTypes : DefaultSerializationBinder
     /// </summary>
     public static Type Resolve(string qualifiedName)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(qualifiedName.Length, LongestName);
         Type? type;
         try
         {

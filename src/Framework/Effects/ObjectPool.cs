@@ -29,6 +29,11 @@ public sealed class ObjectPool : Component
         }
 
         var config = formetDictionary[template];
+        while (config.freeQueue.TryPeek(out var oldest) && oldest.IsDoomed)
+        {
+            Discard(config.freeQueue.Dequeue());
+        }
+
         if (config.freeQueue.Count == 0 && config.willGrow)
         {
             AddInstance(config);

@@ -39,7 +39,7 @@ public sealed class EventManager : Component
     {
         if (!delegates.TryGetValue(e.GetType(), out var listeners))
         {
-            WarnIfDebugging($"Event: {e.GetType().Name} has no listeners");
+            WarnIfDebugging("Event: {0} has no listeners", e);
             return;
         }
 
@@ -62,7 +62,7 @@ public sealed class EventManager : Component
     {
         if (!delegates.ContainsKey(e.GetType()))
         {
-            WarnIfDebugging($"EventManager: QueueEvent failed due to no listeners for event: {e.GetType().Name}");
+            WarnIfDebugging("EventManager: QueueEvent failed due to no listeners for event: {0}", e);
             return false;
         }
 
@@ -109,11 +109,11 @@ public sealed class EventManager : Component
         }
     }
 
-    private void WarnIfDebugging(string message)
+    private void WarnIfDebugging(string format, IGameEvent e)
     {
         if (enableDebug)
         {
-            Log.Warning(message, Owner);
+            Log.Warning(string.Format(format, e.GetType().Name), Owner);
         }
     }
 

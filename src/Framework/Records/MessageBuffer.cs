@@ -90,15 +90,6 @@ public sealed class MessageBuffer
         Write(bytes);
     }
 
-    /// <summary>The address's length in one byte, the address, and the port.</summary>
-    public void Write(IPEndPoint endPoint)
-    {
-        byte[] address = endPoint.Address.GetAddressBytes();
-        Write((byte)address.Length);
-        Write(address);
-        Write((ushort)endPoint.Port);
-    }
-
     /// <summary>Seven bits to a byte; the top bit says that another byte follows.</summary>
     public void WriteVariableUInt32(uint value)
     {
@@ -153,6 +144,7 @@ public sealed class MessageBuffer
         return Encoding.UTF8.GetString(ReadBytes((int)count));
     }
 
+    /// <summary>The address's length in one byte, the address, and the port.</summary>
     public IPEndPoint ReadIPEndPoint() => new(new IPAddress(ReadBytes(ReadByte())), ReadUInt16());
 
     /// <summary>Stops at the end of the buffer with what it has.</summary>

@@ -64,9 +64,10 @@ public static partial class MessageBufferExtension
     /// <summary>A 16-bit byte count and a BSON document; null is the count 0.</summary>
     public static void WriteObject(this MessageBuffer buffer, object? obj) => buffer.WriteBson(JsonExtension.ToBson(obj));
 
-    public static object? ReadObject(this MessageBuffer buffer, Type type) => JsonExtension.FromBson(buffer.LoadBson(), type);
+    public static object? ReadObject(this MessageBuffer buffer, Type type) =>
+        buffer.LoadBson() is { } document ? Parse(type, () => JsonExtension.FromBson(document, type)) : null;
 
-    public static T? ReadObject<T>(this MessageBuffer buffer) => JsonExtension.FromBson<T>(buffer.LoadBson());
+    public static T? ReadObject<T>(this MessageBuffer buffer) => buffer.ReadObject(typeof(T)) is T value ? value : default;
 
     public static void WriteBson(this MessageBuffer buffer, ReadOnlySpan<byte> document)
     {
@@ -90,7 +91,7 @@ public static partial class MessageBufferExtension
     {
         var type = OwnTypes.Resolve(buffer.ReadString() ?? "");
         string json = buffer.ReadString() ?? throw new ArgumentException("The object is cut short");
-        return new ObjectWrapper(JsonExtension.FromJson(json, type));
+        return new ObjectWrapper(Parse(type, () => JsonExtension.FromJson(json, type)));
     }
 
     /// <summary>Writes a value in the encoding of its run-time type.</summary>
@@ -132,4 +133,17 @@ public static partial class MessageBufferExtension
 
     internal static object? ReadAs(this MessageBuffer buffer, Type type) =>
         type.IsEnum ? Enum.ToObject(type, buffer.ReadEnum()) : buffer.ReadBoxedObject(type);
+
+    /// <summary>The parsers and the setters that they call fail in many ways on a damaged document.</summary>
+    private static object? Parse(Type type, Func<object?> parse)
+    {
+        try
+        {
+            return parse();
+        }
+        catch (Exception error)
+        {
+            throw new ArgumentException($"The object is not a valid {type.Name}", error);
+        }
+    }
 }

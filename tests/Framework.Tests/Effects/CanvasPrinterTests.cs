@@ -66,6 +66,17 @@ public sealed class CanvasPrinterTests : IDisposable
     }
 
     [Fact]
+    public void APrinterRemovedBeforeItIsReadyPrintsNothing()
+    {
+        var printer = Build("Maps/Long");
+        printer.Rebuild();
+        app.Step();
+        printer.Remove();
+        app.Step(2);
+        Assert.Empty(Content.Children);
+    }
+
+    [Fact]
     public void ASectionThatListsAMissingNodeIsAContentError() => Assert.Contains(
         "(Section: 4) lists a node",
         Assert.Throws<ContentException>(() => Build("{ sectionWidth: 1, sectionList: [{ index: 4, nodeIndexList: 0 }] }")).Message);

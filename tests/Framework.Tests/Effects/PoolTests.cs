@@ -48,6 +48,18 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void AGrowingPoolReplacesAFreeCopyThatWasDestroyed()
+    {
+        var (effects, holder) = (ParticlePool.Instance!, app.Build("{ at: [100, 0], rotation: 90 }"));
+        var first = effects.CreateFxDynamic(spark)!;
+        effects.RecycleFx(first);
+        first.DestroyNow();
+
+        var second = effects.SkillPreviewCreateFx(spark, new Vector2(100, 0), 30, holder.Transform, layer: 4)!;
+        Assert.Equal((true, holder, 4, 30f), (second.ActiveInHierarchy, second.Parent, second.Layer, second.Transform.WorldRotation));
+    }
+
+    [Fact]
     public void AForeignObjectIsDestroyedUnlessItRecyclesItself()
     {
         SceneObject plain = new("Plain"), recyclable = new("Recyclable");

@@ -76,6 +76,50 @@ public sealed class RenderEffectTests : IDisposable
         Assert.Equal(red, ColorAt(new(0, 400)));
     }
 
+    [Fact]
+    public void ADebugControllerDrivesABendThatIsSwitchedOff()
+    {
+        app.Build("""
+            - { name: Bend, active: false, BendController: { bendSize: [1000, 0] }, RenderController: { bendController: . } }
+            - { name: Debug, DebugRenderController: { controller: Bend } }
+            """);
+        Assert.Equal(1, ShaderGlobals.Get("_G_BendSize").X, 0.001);
+        app.Find<BendController>("Bend").bendSize *= 2;
+        app.Step();
+        Assert.Equal(2, ShaderGlobals.Get("_G_BendSize").X, 0.001);
+        app.Find("Debug").SetActive(false);
+        Assert.Equal(Vector4.Zero, ShaderGlobals.Get("_G_BendSize"));
+    }
+
+    [Fact]
+    public void OnlyLeftAndRightTurnTheBendsAnimator()
+    {
+        var controller = app.Build("""
+            RenderController: { bendAnimator: . }
+            Animator:
+              clips: { L: {}, C: {}, R: {} }
+              transitions: [{ to: L, when: Horizontal = -1 }, { to: C, when: Horizontal = 0 }, { to: R, when: Horizontal = 1 }]
+            """).Get<RenderController>()!;
+        Assert.Equal(["C", "C", "L", "R", "C"], Enum.GetValues<RenderController.BendDirection>().Select(direction =>
+        {
+            controller.SetBendDirection(direction);
+            app.Step();
+            return controller.bendAnimator!.CurrentState;
+        }));
+    }
+
+    [Fact]
+    public void TheGeneralCurveTakesAnyNumberOfPoints()
+    {
+        var curve = app.Build("""
+            LineRenderer:
+            BezierCurvePointRenderer: { enabled: false, positions: [A, B, C, D], lineRenderer: ., vertexCount: 2 }
+            children: [{ name: A }, { name: B, at: [0, 80] }, { name: C, at: [80, 80] }, { name: D, at: [80, 0] }]
+            """).Get<BezierCurvePointRenderer>()!;
+        curve.DrawGeneralCurve();
+        Assert.Equal([new(0, 0), new(40, 60), new(80, 0), new(80, 0)], curve.lineRenderer.Points);
+    }
+
     [Theory]
     [InlineData(4, 6)]
     [InlineData(0, 2)]

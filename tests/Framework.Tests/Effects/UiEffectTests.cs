@@ -22,6 +22,30 @@ public sealed class UiEffectTests : IDisposable
         fadeOut.Owner.SetActive(true);
         app.Wait(1);
         Assert.Equal(0.5, fadeOut.Alpha, 0.02);
+
+        fadeIn.Get<CanvasGroupFadeIn>()!.TriggerFadeIn();
+        app.Wait(0.25);
+        Assert.Equal(0.25, fadeIn.Alpha, 0.02);
+    }
+
+    [Fact]
+    public void AnAutoLayoutArrangesAsSoonAsItShows()
+    {
+        var row = app.Build("{ active: false, AutoLayout: , HorizontalLayoutGroup: , children: [{ size: 100 }, { size: 100 }] }");
+        row.SetActive(true);
+        Assert.Equal([-50, 50], row.Children.Select(child => child.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void PanelsAreAnchoredToTheWholeScreenOnce()
+    {
+        var panel = app.Build("{ size: 0, SetCanvasBounds: { panels: . } }").Transform;
+        app.Step();
+        Assert.Equal(Screen.Size, panel.Size);
+
+        panel.AnchorMin = Vector2.One;
+        app.Step();
+        Assert.Equal(Vector2.One, panel.AnchorMin);
     }
 
     [Theory]
@@ -65,6 +89,10 @@ public sealed class UiEffectTests : IDisposable
         text.Value += Tag("star");
         app.Step(2);
         Assert.Equal([true, true], text.Owner.Children.Select(child => child.Active));
+
+        text.Alpha = 0.25f;
+        app.Step(2);
+        Assert.Equal(0.25f, first.Get<Image>()!.Alpha);
 
         text.Get<EmojiEffect>()!.Remove();
         app.Step();

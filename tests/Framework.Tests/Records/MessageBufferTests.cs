@@ -81,6 +81,44 @@ public sealed class MessageBufferTests
     }
 
     [Fact]
+    public void ADamagedObjectEndsInAnArgumentErrorAndTakesLittleMemory()
+    {
+        object?[] extras = [1, 2L, 0.5, true, null, DateTime.UnixEpoch, new string('字', 50)];
+        byte[] sound = JsonExtension.ToBson(new Parcel("é字", [1, 2, 3], [new("", [], [], [])], extras))!;
+        Assert.Equal("é字", ReadParcel(sound)!.Name);
+
+        var damage = Gen.Select(Gen.Int[0, sound.Length - 1], Gen.OneOf(Gen.Byte, Gen.Byte[0, 0x12])).Array[1, 4];
+        Gen.Select(damage, Gen.Frequency((9, Gen.Const(0)), (1, Gen.Int[1, sound.Length - 1]))).Sample(
+            (changes, cut) =>
+            {
+                byte[] document = [.. sound];
+                Array.ForEach(changes, change => document[change.Item1] = change.Item2);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var error = Record.Exception(() => Assert.NotNull(ReadParcel(document[..^cut])));
+                Assert.True(error is null || error.GetType() == typeof(ArgumentException), error?.ToString());
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+            },
+            iter: 3000,
+            threads: 1);
+    }
+
+    [Fact]
+    public void DeepNestingIsRefusedBeforeItOverflowsTheStack()
+    {
+        byte[] nested = [5, 0, 0, 0, 0];
+        for (int i = 0; i < 1000; i++)
+        {
+            nested = [.. BitConverter.GetBytes(nested.Length + 7), 3, 0, .. nested, 0];
+        }
+
+        Assert.Throws<ArgumentException>(() => ReadParcel(nested));
+
+        buffer.Write($"Velmora.Timer{string.Concat(Enumerable.Repeat("[]", 30_000))}, Brenhold.Framework");
+        buffer.Write("[]");
+        Assert.ThrowsAny<ArgumentException>(buffer.ReadObjectWrapper);
+    }
+
+    [Fact]
     public void WhatDoesNotFitIsRefusedAndWritesNothing()
     {
         Refused("Count exceed max value", () => buffer.WritePrimitiveCollection(new bool[65_536]));
@@ -112,4 +150,13 @@ public sealed class MessageBufferTests
             Assert.Equal(stateCounts, counts);
         }
     });
+
+    private static Parcel? ReadParcel(byte[] document)
+    {
+        var wire = new MessageBuffer();
+        wire.WriteBson(document);
+        return wire.ReadObject<Parcel>();
+    }
+
+    private sealed record Parcel(string Name, byte[] Bytes, List<Parcel> Inner, object?[] Extras);
 }

@@ -29,6 +29,19 @@ public sealed class MessageCodecTests : IDisposable
         Assert.Equal(bits, message.LengthBits);
     }
 
+    [Fact]
+    public void OnlyACodecWithTheSameKeyReadsAMessage()
+    {
+        var stranger = new MessageCodec();
+        MessageCodec.PublicKey = "Other";
+        var message = new MessageBuffer([1, 2, 3]);
+        new MessageCodec().EncodeMessage(message);
+        Assert.Equal([1, 2, 3], Decode(message.ToArray()).ToArray());
+
+        stranger.DecodeMessage(message);
+        Assert.NotEqual([1, 2, 3], message.ToArray());
+    }
+
     [Theory]
     [InlineData(10, 2)]
     [InlineData(100, 3)]

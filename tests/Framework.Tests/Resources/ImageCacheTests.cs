@@ -2,6 +2,10 @@ namespace Velmora.Framework.Tests;
 
 public sealed class ImageCacheTests : IDisposable
 {
+    /// <summary>The start of a PNG that claims 5000 by 5000 pixels.</summary>
+    private const string VastPng = "89504E470D0A1A0A0000000D494844520000138800001388010000000075E3BA66"
+        + "0000000949444154789C630000000100015EFF7DF9";
+
     private readonly TestApp app = new();
     private readonly WebServer server = new();
     private readonly LoadImageManager manager;
@@ -13,6 +17,7 @@ public sealed class ImageCacheTests : IDisposable
         server.Files["/small"] = Png(4);
         server.Files["/large"] = Png(9);
         server.Files["/page"] = "<html>"u8.ToArray();
+        server.Files["/vast"] = Convert.FromHexString(VastPng);
         app.Build("""
             - { name: First, Image: {}, LoadImageItem: { imageIcon: . } }
             - { name: Second, Image: {}, LoadImageItem: { imageIcon: . } }
@@ -55,6 +60,7 @@ public sealed class ImageCacheTests : IDisposable
     [Theory]
     [InlineData("{0}/missing")]
     [InlineData("{0}/page")]
+    [InlineData("{0}/vast")]
     [InlineData("not an address")]
     public void AFailureKeepsThePlaceholderAndCachesNothing(string address)
     {
@@ -104,6 +110,19 @@ public sealed class ImageCacheTests : IDisposable
         Assert.Empty(manager.PendingItems);
     }
 
+    [Fact]
+    public void AnItemMayRegisterBeforeItsManagerWakes()
+    {
+        var late = app.Build("{ active: false, LoadImageManager: }").Get<LoadImageManager>()!;
+        first.loadManager = second.loadManager = late;
+        first.ImageUrl = second.ImageUrl = $"{server.Url}/small";
+        second.ImageUrl = "";
+
+        late.Owner.SetActive(true);
+        app.StepUntil(() => late.PendingItems.Count == 0);
+        Assert.Equal((4, null), (WidthOf(first), second.imageIcon!.Sprite));
+    }
+
     private static byte[] Png(int width)
     {
         using var snapshot = new Snapshot(new Viewport(width, width));
@@ -112,11 +131,5 @@ public sealed class ImageCacheTests : IDisposable
 
     private static int WidthOf(LoadImageItem item) => (int)item.imageIcon!.Sprite!.Size.X;
 
-    private void Finish(int items) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            app.Step();
-            return manager.FinishItems.Count == items;
-        },
-        TimeSpan.FromMinutes(1)));
+    private void Finish(int items) => app.StepUntil(() => manager.FinishItems.Count == items);
 }

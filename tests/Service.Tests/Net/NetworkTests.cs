@@ -58,6 +58,14 @@ public class NetworkTests
     }
 
     [Fact]
+    public void TheHostsSettingReplacesTheCipherKey()
+    {
+        using var app = new TestApp();
+        app.Build("ServerManager: { publicKey: Other }");
+        Assert.Equal("Other", MessageCodec.PublicKey);
+    }
+
+    [Fact]
     public void EveryGameAnswerRaisesItsEvent()
     {
         using var app = new TestApp();

@@ -11,6 +11,9 @@ public sealed class ServerManager : Component
 {
     public ServerMode serverMode;
 
+    /// <summary>The key text of the messages' cipher, for a server that does not use the default one.</summary>
+    public string? publicKey;
+
     public static ServerManager? Instance => SceneSingleton.Find<ServerManager>();
 
     public ServerMode Mode => serverMode;
@@ -19,6 +22,7 @@ public sealed class ServerManager : Component
 
     protected override void OnWake()
     {
+        MessageCodec.PublicKey = publicKey ?? MessageCodec.PublicKey;
         NetworkCore.Instance.Initialized += BuildServer;
         Owner.KeepAcrossScenes();
     }
