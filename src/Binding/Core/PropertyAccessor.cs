@@ -34,15 +34,11 @@ internal sealed class PropertyAccessor
 
     private static PropertyInfo? Lookup(Type type, string name) =>
         Lineage(type)
+            .Concat(type.GetInterfaces())
             .SelectMany(level => level.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             .FirstOrDefault(property => property.Name == name && property.GetIndexParameters().Length == 0)
         ?? Setting.Find(type, name)?.Member as PropertyInfo;
 
     // Most derived first, so that a property that hides another wins.
-    private static IEnumerable<Type> Lineage(Type? type) => type switch
-    {
-        null => [],
-        { IsInterface: true } => [type, .. type.GetInterfaces()],
-        _ => [type, .. Lineage(type.BaseType)],
-    };
+    private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : [type, .. Lineage(type.BaseType)];
 }

@@ -62,6 +62,18 @@ public sealed class DragTests : IDisposable
         Assert.Equal((new Vector2(2), new Vector2(0, 460)), (Picture.Scale, Picture.Position));
     }
 
+    [Fact]
+    public void AnItemWithoutACanvasComplainsAndStaysPut()
+    {
+        test.Build("{ name: Stray, at: [300, -300], DragImage: { scaleRange: [1, 1] }, UIWindowBase: }");
+        test.Step();
+
+        test.Drag("Stray", new(100, 0));
+
+        Assert.Equal(new Vector2(300, -300), test.Find("Stray").Transform.Position);
+        Assert.Equal(["DragImage needs a canvas among its parents", "UIWindowBase needs a canvas among its parents"], test.Errors);
+    }
+
     [Theory]
     [InlineData("uiwindow", 1)]
     [InlineData("success", 0)]

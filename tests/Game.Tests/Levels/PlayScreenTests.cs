@@ -98,6 +98,21 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
+    public void SolvingAgainBeforeTheDialogOpensLeavesNoSecondDialog()
+    {
+        Finish();
+        game.Click("Retry");
+        game.Wait(1);
+        Finish();
+        Assert.True(game.WaitForSuccess());
+
+        Use("Card/Next");
+        game.Wait(2);
+
+        Assert.Equal(("", (2, 1)), (OpenBox, Progress));
+    }
+
+    [Fact]
     public void AfterTheLastLevelNextAndSkipLeadToTheEnding()
     {
         game.OpenLevel(Session.Levels.Length);
@@ -128,6 +143,19 @@ public sealed class PlayScreenTests : IDisposable
         game.Click("Retry");
         Assert.Empty(game.App.Scene.FindAll<ErrorItem>());
         Assert.Equal(2, vibrations);
+    }
+
+    [Fact]
+    public void WithoutItsPoolAWrongMoveHasNoMarkButStillVibrates()
+    {
+        int vibrations = 0;
+        Device.Current.Vibrated += () => vibrations++;
+        ErrorController.Instance!.errorTemplate = new SceneObject("Unpooled");
+
+        game.Click("Teapot");
+
+        Assert.Empty(game.App.Scene.FindAll<ErrorItem>());
+        Assert.Equal(1, vibrations);
     }
 
     [Fact]

@@ -1,19 +1,11 @@
 namespace Velmora.Brenhold;
 
 /// <summary>Set a number with plus and minus.</summary>
-public sealed class Level12 : AnswerLevel
+public sealed class Level12 : AnswerLevel, ICounterLevel
 {
     public int targetSore;
 
-    public int Sore => Counter.Value;
+    public Counter Counter => field ??= new Counter(0, name => NotifyPropertyChanged(name));
 
-    public ICommand addCommand => Counter.Add;
-
-    public ICommand reduceCommand => Counter.Reduce;
-
-    public ICommand clearCommand => Counter.Clear;
-
-    private Counter Counter => field ??= new Counter(0, () => NotifyPropertyChanged(nameof(Sore)));
-
-    protected override bool IsRight() => Sore == targetSore;
+    protected override bool IsRight() => Counter.Value == targetSore;
 }

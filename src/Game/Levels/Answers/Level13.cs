@@ -1,7 +1,7 @@
 namespace Velmora.Brenhold;
 
 /// <summary>Set a number, from a start value, with plus and minus; then a finishing animation plays.</summary>
-public sealed class Level13 : CommandLevel
+public sealed class Level13 : CommandLevel, ICounterLevel
 {
     public int defaultSore;
     public int targetSore;
@@ -15,32 +15,24 @@ public sealed class Level13 : CommandLevel
 
     private Tween? pulse;
 
-    public int Sore => Counter.Value;
+    public Counter Counter => field ??= new Counter(defaultSore, name => NotifyPropertyChanged(name));
 
-    public ICommand addCommand => Counter.Add;
-
-    public ICommand reduceCommand => Counter.Reduce;
-
-    public ICommand clearCommand => Counter.Clear;
-
-    public IRectTransformCommand clearRectTransformCommand => field ??= Command(_ => clearCommand.Execute());
+    public IRectTransformCommand clearRectTransformCommand => field ??= Command(_ => Counter.Clear.Execute());
 
     public IRectTransformCommand addAnimCommand => field ??= Command(AddWithPulse);
 
     public ICommand commitCommand => field ??= Command(Commit);
 
-    private Counter Counter => field ??= new Counter(defaultSore, () => NotifyPropertyChanged(nameof(Sore)));
-
     private void AddWithPulse(RectTransform element)
     {
-        addCommand.Execute();
+        Counter.Add.Execute();
         pulse?.Kill();
         pulse = Own(new Sequence().Append(element.ScaleTo(new Vector2(animScale), animTime)).Append(element.ScaleTo(Vector2.One, animTime)));
     }
 
     private void Commit()
     {
-        if (Sore != targetSore)
+        if (Counter.Value != targetSore)
         {
             ShowWrong(soreNode);
             return;

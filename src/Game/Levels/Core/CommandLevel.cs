@@ -36,6 +36,20 @@ public abstract class CommandLevel : ALevelHandle
 
     protected virtual void AnimationEnded() => Solve();
 
+    /// <summary>A piece has touched a zone: a trap piece restarts the level, and a success piece wins it.</summary>
+    protected void JudgeByTag(UIWindowBase piece, RectTransform rightNode)
+    {
+        if (piece.Owner.Tag == ItemTag.Trap)
+        {
+            ShowWrong(piece.Transform);
+            Restart();
+        }
+        else if (piece.Owner.Tag == ItemTag.Success)
+        {
+            Win(rightNode);
+        }
+    }
+
     /// <summary>Plays the chosen kind of finishing animation, which leads to <see cref="AnimationEnded"/>.</summary>
     protected void Animate(AnimType type, AAnimPlay? script)
     {

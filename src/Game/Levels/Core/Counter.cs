@@ -5,11 +5,11 @@ public sealed class Counter
 {
     private const int Highest = 99;
 
-    private readonly Action changed;
+    private readonly Action<string> notify;
 
-    public Counter(int start, Action changed)
+    public Counter(int start, Action<string> notify)
     {
-        (Value, this.changed) = (start, changed);
+        (Value, this.notify) = (start, notify);
         Add = new RelayCommand(() => Set(Math.Min(Highest, Value + 1)));
         Reduce = new RelayCommand(() => Set(Math.Max(0, Value - 1)));
         Clear = new RelayCommand(() => Set(start));
@@ -28,7 +28,7 @@ public sealed class Counter
         if (value != Value)
         {
             Value = value;
-            changed();
+            notify(nameof(ICounterLevel.Sore));
         }
     }
 }

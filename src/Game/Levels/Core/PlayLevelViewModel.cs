@@ -11,6 +11,7 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     public RectTransform contentNode = null!;
 
+    private readonly HashSet<LevelData> awaitingDialog = [];
     private LevelData? curLevelData;
     private ALevelHandle? levelHandle;
     private DateTime startLevelTime;
@@ -120,12 +121,16 @@ public sealed class PlayLevelViewModel : BindableScenard
         Device.Current.LiftFingers();
         Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
 
-        // The player may have skipped or picked another level by then, so the solved one is remembered here.
-        Utils.DelayCallBack(() => Celebrate(solved), SuccessDelay);
+        // Until the dialog opens, the player may pick another level, or retry this one and solve it again.
+        if (awaitingDialog.Add(solved))
+        {
+            Utils.DelayCallBack(() => Celebrate(solved), SuccessDelay);
+        }
     }
 
     private void Celebrate(LevelData solved)
     {
+        awaitingDialog.Remove(solved);
         LevelSuccessMessageBox.Instance?.Show(solved);
         if (solved.LevelIndex > CurUnlockIndex)
         {

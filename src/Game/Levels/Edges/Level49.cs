@@ -26,8 +26,9 @@ public sealed class Level49 : EdgeLevel
 
     private void Entered(On2DColliderEnter contact)
     {
-        Lazhu01Fire |= contact.self.Name == "1";
-        Lazhu02Fire |= contact.self.Name == "2";
+        int number = int.TryParse(contact.self.Name, out int parsed) ? parsed : 0;
+        Lazhu01Fire |= number == 1;
+        Lazhu02Fire |= number == 2;
         Judge(contact.self);
     }
 

@@ -22,7 +22,7 @@ public static class InputHelper
 
     public static Vector2 TouchDelPosition => Shared.IsPress ? First.Delta : Vector2.Zero;
 
-    public static Vector2 TouchRawPosition => Shared.IsPress ? First.Position : Vector2.Zero;
+    public static Vector2 TouchRawPosition => Shared.IsPress ? First.RawPosition : Vector2.Zero;
 
     public static float TouchDeltaTime => Shared.IsPress ? First.DeltaTime : Time.Delta;
 

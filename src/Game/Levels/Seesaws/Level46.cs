@@ -3,5 +3,5 @@ namespace Velmora.Brenhold;
 /// <summary>Take every piece off the seesaw.</summary>
 public sealed class Level46 : SeesawLevel
 {
-    protected override bool IsSolved(int leftSurplus) => Record.Count == 0;
+    protected override bool IsSolved(int leftSurplus) => !Items.Any(Record.ContainsKey);
 }

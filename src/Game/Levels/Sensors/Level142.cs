@@ -12,7 +12,7 @@ public class Level142 : SensorLevel
     public override void Init(LevelData levelData)
     {
         base.Init(levelData);
-        Listen<On2DColliderEnter>(contact => Touched(contact.coliderUiWindowBase));
+        Listen<On2DColliderEnter>(contact => JudgeByTag(contact.coliderUiWindowBase, rightNode));
     }
 
     protected override void Detected() => ShakeAnim.SetTrigger();
@@ -24,17 +24,4 @@ public class Level142 : SensorLevel
     }
 
     protected override void AnimationEnded() => Win(rightNode);
-
-    private void Touched(UIWindowBase item)
-    {
-        if (item.Owner.Tag == ItemTag.Trap)
-        {
-            ShowWrong(item.Transform);
-            Restart();
-        }
-        else if (item.Owner.Tag == ItemTag.Success)
-        {
-            Win(rightNode);
-        }
-    }
 }

@@ -18,6 +18,12 @@ public sealed class Level135 : Level100
 
     public ICommand clickCommand => field ??= Command(Throw);
 
+    public override void Release()
+    {
+        base.Release();
+        movePath.Kill();
+    }
+
     protected override void End(RectTransform markAt)
     {
         movePath.Kill();

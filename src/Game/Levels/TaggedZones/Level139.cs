@@ -38,19 +38,13 @@ public sealed class Level139 : CommandLevel
 
     private void Entered(On2DColliderEnter contact)
     {
-        var piece = contact.coliderUiWindowBase;
         if (contact.self == down)
         {
             isDown = true;
         }
-        else if (piece.Owner.Tag == ItemTag.Trap)
+        else
         {
-            ShowWrong(piece.Transform);
-            Restart();
-        }
-        else if (piece.Owner.Tag == ItemTag.Success)
-        {
-            Win(rightNode);
+            JudgeByTag(contact.coliderUiWindowBase, rightNode);
         }
     }
 

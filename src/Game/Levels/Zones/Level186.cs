@@ -1,7 +1,7 @@
 namespace Velmora.Brenhold;
 
 /// <summary>Move the covers away, then commit a count.</summary>
-public sealed class Level186 : Level63
+public sealed class Level186 : Level63, ICounterLevel
 {
     public int defaultSore;
     public int targetSore;
@@ -9,17 +9,11 @@ public sealed class Level186 : Level63
 
     public bool IsDragFinish { get; private set => SetProperty(ref field, value); }
 
-    public int Sore => Counter.Value;
-
-    public ICommand addCommand => Counter.Add;
-
-    public ICommand reduceCommand => Counter.Reduce;
-
-    public ICommand clearCommand => Counter.Clear;
+    public Counter Counter => field ??= new Counter(defaultSore, name => NotifyPropertyChanged(name));
 
     public ICommand commitCommand => field ??= Command(() =>
     {
-        if (Sore == targetSore)
+        if (Counter.Value == targetSore)
         {
             RightMove(rightNode);
         }
@@ -28,8 +22,6 @@ public sealed class Level186 : Level63
             ShowWrong(errorNode);
         }
     });
-
-    private Counter Counter => field ??= new Counter(defaultSore, () => NotifyPropertyChanged(nameof(Sore)));
 
     protected override void Cleared() => IsDragFinish = true;
 }

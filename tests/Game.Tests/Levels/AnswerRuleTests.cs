@@ -1,0 +1,135 @@
+using Velmora.Brenhold;
+using Velmora.DataBinding;
+
+namespace Velmora.Tests.Levels;
+
+public sealed class AnswerRuleTests : RuleFixture
+{
+    private const string Keys = """
+        children:
+          - { name: "0" }
+          - { name: "1" }
+          - { name: "2", children: [{ name: Slot }, { name: Slot }, { name: Slot }] }
+          - { name: "6", children: [{ name: Slot }] }
+          - { name: "9", children: [{ name: Slot }] }
+          - { name: x, children: [{ name: Slot }] }
+        """;
+
+    private const string NoNumber = "\"x\" is not a number";
+
+    [Fact]
+    public void ACounterShowsItsValueStaysInRangeAndClearsToItsStart()
+    {
+        ICounterLevel level = Load<Level13>("""
+            Level13: { defaultSore: 98 }
+            children: [{ name: Shown, Text: , TextBinder: { path: Sore } }]
+            """);
+
+        Assert.Equal(("99", "0", "98"), (After(2, level.addCommand), After(100, level.reduceCommand), After(1, level.clearCommand)));
+
+        string After(int presses, ICommand key)
+        {
+            for (int i = 0; i < presses; i++)
+            {
+                key.Execute();
+            }
+
+            return Test.Find<Text>("Shown").Value;
+        }
+    }
+
+    [Fact]
+    public void AKeypadTakesSixDigitsAndNothingElse()
+    {
+        var level = Load<Level19>($"Level19:\n{Keys}");
+
+        Run(level.calRectTransformCommand, "0", "9", "x", "9", "9", "9", "9", "1", "2");
+
+        Assert.Equal(999_991, level.Sore);
+        AssertComplaints(NoNumber);
+    }
+
+    [Theory]
+    [InlineData("0 9 0 6 1", "right finish quiet", "0906")]
+    [InlineData("0 9 0 1", "wrong", "")]
+    [InlineData("9 0 6", "wrong", "")]
+    public void TheTimeIsFourDigits(string keys, string story, string shown)
+    {
+        var level = Load<Level28>($"Level28: {{ soreNode: ., audioName: rain }}\n{Keys}");
+        Test.Clock.Now = new DateTime(2027, 3, 15, 9, 6, 59);
+
+        Run(level.calRectTransformCommand, keys.Split(' '));
+        level.commitCommand.Execute();
+
+        Assert.Equal((story, shown), (Story(), level.HourShi + level.HourGe + level.MinuteShi + level.MinuteGe));
+    }
+
+    [Fact]
+    public void AForeignCharacterCountsAsAFour_AndAnEmptiedCellIsWrong()
+    {
+        var level = Load<Level03>("""
+            Level03: { validateChar: ["1"], shuDuList: [{ inputField: Field, sore: "4" }] }
+            children: [{ use: Level/Field }]
+            """);
+        var cell = Test.Find<InputField>("Field");
+        cell.OnText("z");
+        cell.OnKey(Key.Backspace);
+        Run(level.summitCommand, "Field");
+
+        cell.OnText("z");
+        Run(level.summitCommand, "Field");
+
+        Assert.Equal(("wrong right finish", "4"), (Story(), cell.Text));
+    }
+
+    [Fact]
+    public void AStarWithoutANumberIsIgnored_AndManyStarsOpenTheStore()
+    {
+        int pages = 0;
+        Device.Current.StorePageOpened += _ => pages++;
+        var level = Load<Level07>($"Level07:\n{Keys}");
+
+        Run(level.starCommand, "6", "2", "x");
+
+        Assert.Equal((2, 1), (level.StarNum, pages));
+        AssertComplaints(NoNumber);
+    }
+
+    [Fact]
+    public void OnlyAListedCellWithANumberAndAFreeSlotTakesAMark()
+    {
+        var level = Load<Level10>($$"""
+            Level10: { markNodes: ["2", "6", x], markTemplate: Prefabs/Level/Badge, resutNode: . }
+            {{Keys}}
+            """);
+
+        Run(level.markCommand, "x", "9", "6", "6", "2", "2", "2");
+        level.commitCommand.Execute();
+
+        Assert.Equal("right finish", Story());
+        AssertComplaints(NoNumber, "\"9\" has no place for a mark", "\"6\" has no place for a mark");
+    }
+
+    [Theory]
+    [InlineData("""Level05: { markNodes: ["1", "2"], """)]
+    [InlineData("""Level76: { markNodes: ["1", "2"], """)]
+    [InlineData("""Level57: { sortItemList: [{ target: "1", mark: "1" }, { target: "2", mark: "2" }], """)]
+    public void ACompleteWrongOrderIsAnsweredAtOnceAndStartsOver(string rule)
+    {
+        var level = Load<OrderLevel>($$"""
+            {{rule}} sortTargets: ["1", "2"], markTemplate: Prefabs/Level/Badge, audioName: rain }
+            {{Keys}}
+            """);
+        Run(level.markCommand, "2", "2", "x");
+        Assert.Equal("", Story());
+        AssertComplaints("\"x\" has no place for a mark");
+
+        Run(level.markCommand, "1");
+        Assert.Equal("wrong quiet", StoryAfter(0.1));
+        Assert.Empty(level.Owner.GetAllInChildren<Text>());
+
+        Run(level.markCommand, "1", "2");
+        Assert.Equal("finish right", StoryAfter(0.1));
+        Assert.Equal(["1", "2"], level.Owner.GetAllInChildren<Text>().Select(badge => badge.Value));
+    }
+}

@@ -1,0 +1,181 @@
+using Velmora.Brenhold;
+
+namespace Velmora.Tests.Levels;
+
+public sealed class DragRuleTests : RuleFixture
+{
+    private const string Seesaw = """
+        children:
+          - name: Beam
+            children: [{ use: Zone, name: Left, at: [-300, 0], size: 400 }, { use: Zone, name: Right, at: [300, 0], size: 400 }]
+          - { use: Item, name: Heavy, at: [-400, 0] }
+          - { use: Item, name: Light, at: [0, 600] }
+          - { use: Item, name: Unlisted, at: [300, -100] }
+          - { name: Ground, at: [0, -700] }
+        """;
+
+    private const string Pans = "qqb: Beam, left: Left, right: Right, rightNode: Beam";
+
+    [Fact]
+    public void TheHookRisesOneStepAtATime_AndThreeInAll()
+    {
+        var level = Load<Level139>("""
+            Level139: { uiWindowBase: Hook, down: Down, nodes: [A, B, C], minnodes: [A, B, C] }
+            children:
+              - { use: Zone, name: Down, size: 900 }
+              - { use: Item, name: Hook }
+              - { name: A, at: [0, 10] }
+              - { name: B, at: [0, 20] }
+              - { name: C, at: [0, 30] }
+            """);
+        foreach (int steps in new[] { 1, 2, 3, 3 })
+        {
+            Nudge("Hook");
+            Nudge("Hook");
+            Test.Wait(0.6);
+            Assert.Equal((steps, steps * 10, steps < 3), (level.Index, Node("Hook").LocalPosition.Y, level.uiWindowBase.Enabled));
+        }
+    }
+
+    [Fact]
+    public void ATrapPieceCountsOnce_ThoughItLiesInTwoZonesAndIsDroppedAgain()
+    {
+        var level = Load<Level166>("""
+            Level166: { moveObjs: [First, Second], hitCount: 2, rightNode: ., audioName: rain }
+            children:
+              - { use: Zone, name: Pit }
+              - { use: Zone, name: SamePit }
+              - { use: Zone, name: FarPit, at: [400, 0] }
+              - { use: Item, name: First, tag: obstate, at: [0, 300] }
+              - { use: Item, name: Second, tag: obstate, at: [0, -300] }
+            """);
+        Drop("First", "Pit");
+        Drop("First", "FarPit");
+        Assert.Equal(("", 1), (StoryAfter(1), level.HitFinishCount));
+
+        Drop("Second", "Pit");
+        Assert.Equal("right finish quiet", StoryAfter(0.6));
+    }
+
+    [Fact]
+    public void AMergeKeepsTheEarlierItem_AndAShrinkingOneMergesNoMore()
+    {
+        var level = Load<Level30>("""
+            Level30: { moveObjs: [A, B, C], audioName: rain }
+            children:
+              - { use: Item, name: A, at: [-300, 0], SelfCollider2D: }
+              - { use: Item, name: B, SelfCollider2D: }
+              - { use: Item, name: C, at: [300, 0], SelfCollider2D: }
+            """);
+        Drop("C", "B");
+        Drop("C", "A");
+        Assert.Equal(("", 1, 1.2f), (StoryAfter(0.6), Node("A").Scale.X, Node("B").Scale.X));
+
+        Drop("A", "B");
+        Assert.Equal(("right finish", "A"), (StoryAfter(0.6), Assert.Single(level.moveObjs).Name));
+        Assert.Equal(1.44f, Node("A").Scale.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Level30: { moveObjs: [Goal, Piece] }")]
+    [InlineData("Level33: { moveObjs: Piece, errorNode: Goal }")]
+    [InlineData("Level139: { uiWindowBase: Piece, down: Goal, nodes: Far, minnodes: Far }")]
+    [InlineData("Level135: { moveObjs: Far, movePath: Piece }")]
+    public void ReleasingALevelStopsWhatItMoves(string rule)
+    {
+        var level = Load<ALevelHandle>($$"""
+            {{rule}}
+            children:
+              - { use: Item, name: Goal, SelfCollider2D: }
+              - use: Item
+                name: Piece
+                tag: obstate
+                SelfCollider2D:
+                PathMover: { points: [[0, 40], [40, 0]], enabled: {{rule.Contains("movePath")}} }
+              - { use: Item, name: Far, at: [0, 500] }
+            """);
+        var piece = Node("Piece");
+        Nudge("Piece");
+        var dropped = (piece.Position, piece.Scale);
+        Test.Step();
+        var released = (piece.Position, piece.Scale);
+
+        level.Release();
+        Test.Wait(1);
+
+        Assert.NotEqual(dropped, released);
+        Assert.Equal(released, (piece.Position, piece.Scale));
+    }
+
+    [Theory]
+    [InlineData("Level33: { moveObjs: Piece, rightNode: Goal, clickController: true }", true, "")]
+    [InlineData("Level33: { moveObjs: Piece, rightNode: . }", false, "")]
+    [InlineData("Level34: { moveObjs: Piece, rightNode: . }", true, "right finish")]
+    [InlineData("Level06: { moveObj: Piece, leftMarkNode: Piece, rightMarkNode: Far, clickFinish: true }", true, "")]
+    [InlineData("Level06: { moveObj: Piece, leftMarkNode: Piece, rightMarkNode: Far }", true, "right finish")]
+    [InlineData("Level06: { moveObj: Piece, leftMarkNode: Far, rightMarkNode: Piece }", false, "")]
+    public void ADropMayOnlyRaiseTheFlagAndLeaveTheEndingToAControl(string rule, bool flag, string story)
+    {
+        var level = Load<CommandLevel>($$"""
+            {{rule}}
+            children:
+              - { use: Zone, name: Goal, at: [300, 0] }
+              - { use: Item, name: Piece, tag: anim, children: [{ name: Far, at: [300, 0] }] }
+            """);
+
+        Drop("Piece", "Goal");
+
+        Assert.Equal((flag, story), (level.IsFinish, Story()));
+    }
+
+    [Theory]
+    [InlineData(3, 1, 5)]
+    [InlineData(0, 0, 0)]
+    public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float angle)
+    {
+        Load<Level46>($$"""
+            Level46: { {{Pans}}, moveObjs: [{ windowBase: Heavy, weight: {{heavy}} }, { windowBase: Light, weight: {{light}} }] }
+            {{Seesaw}}
+            """);
+        Drop("Light", "Right");
+        Assert.Equal("", StoryAfter(4));
+        Assert.Equal(angle, Node("Beam").Rotation, 0.05f);
+
+        Drop("Light", "Ground");
+        Drop("Heavy", "Ground");
+        Assert.Equal("right finish", Story());
+    }
+
+    [Fact]
+    public void APieceTakesTheWeightOfAListedZoneAndKeepsItInAnother()
+    {
+        Load<Level196>($$"""
+            Level196:
+              { {{Pans}}, colliderObjs: [{ collider: Left, weight: 3 }],
+                moveObjs: [{ windowBase: Heavy, weight: 3 }, { windowBase: Light, weight: 1 }] }
+            {{Seesaw}}
+            """);
+        Drop("Light", "Right");
+        Drop("Light", "Left");
+        Assert.Equal("", Story());
+
+        Drop("Light", "Right");
+        Assert.Equal("right finish", Story());
+    }
+
+    [Theory]
+    [InlineData("Level142: { rightNode: . }", "obstate", "restart")]
+    [InlineData("Level139: { rightNode: . }", "success", "right finish")]
+    [InlineData("Level142: { rightNode: . }", "anim", "")]
+    public void AContactIsJudgedByThePiecesTag_AndARestartHappensOnce(string rule, string tag, string story)
+    {
+        Load<ALevelHandle>($$"""
+            {{rule}}
+            children: [{ use: Zone, at: [0, 300] }, { use: Item, tag: {{tag}} }]
+            """);
+
+        Drop("Item", "Zone");
+
+        Assert.Equal((story, ""), (Story(), StoryAfter(0.2)));
+    }
+}

@@ -1,0 +1,85 @@
+using Velmora.Brenhold;
+
+namespace Velmora.Tests.Levels;
+
+public sealed class TimingRuleTests : RuleFixture
+{
+    [Theory]
+    [InlineData("Level02: { resultNode: ., audioName: rain }", 1, "right finish quiet")]
+    [InlineData("Level36: { resultNode: ., audioName: rain, delayTime: 300 }", 0.3, "finish right")]
+    [InlineData("Level80: { resultNode: ., audioName: rain }", 2, "finish right")]
+    public void GravityIsNoShake_AndAShakeWinsAfterAMoment(string rule, double seconds, string ending)
+    {
+        Tilt(-1);
+        var level = Load<SensorLevel>(rule);
+        Tilt(-0.95f);
+        Assert.False(level.ShakeFinish);
+
+        Tilt(-1.1f);
+        Assert.Equal(("", ending), (StoryAfter(seconds - 0.1), StoryAfter(0.2)));
+    }
+
+    [Fact]
+    public void AHeldShakeIsMeasuredWithinOnePress_AndEndsWithTheLevel()
+    {
+        var level = Load<Level37>("Level37: { resultNode: . }");
+        foreach (float y in new[] { -1, 1 })
+        {
+            Run(level.pressReleaseCommand, "Stage");
+            Tilt(y);
+            Run(level.pressCommand, "Stage");
+            Test.Step(2);
+            Assert.False(level.ShakeFinish);
+        }
+
+        Tilt(0);
+        Assert.True(level.ShakeFinish);
+        Load<Level01>("Level01:");
+        Assert.Equal("", StoryAfter(1));
+    }
+
+    [Theory]
+    [InlineData("A B", 1.5, "right finish quiet")]
+    [InlineData("A A B", 1.5, "right finish quiet")]
+    [InlineData("A A", 2.5, "restart wrong")]
+    [InlineData("A Ours", 2.5, "restart wrong")]
+    public void TheRaceIsRunOnceAndWonByHoldingTwoRivals(string held, double seconds, string verdict)
+    {
+        var level = Load<Level79>("""
+            Level79:
+              { successBoart: Ours, goalNode: Goal, resultNode: Goal, audioName: rain,
+                boartList: [{ boart: Ours, time: 1 }, { boart: A, time: 0.5 }, { boart: B, time: 2 }] }
+            children: [{ name: Ours }, { name: A }, { name: B }, { name: Goal, at: [400, 0] }]
+            """);
+        Run(level.pressBoart, held.Split(' '));
+        Run(level.startCommand, "Goal", "Goal");
+        Run(level.pressReleaseBoart, "A", "B");
+
+        Assert.Equal(("", verdict, ""), (StoryAfter(seconds - 0.1), StoryAfter(0.2), StoryAfter(3)));
+    }
+
+    [Fact]
+    public void LettingGoEarlyIsOneWrongMove_NumberedAfterTheParent()
+    {
+        var level = Load<Level32>("""
+            Level32: { delayError: true, touchList: [{ one: A, two: B }] }
+            children: [{ name: "7", children: [{ name: A }] }, { name: Unnumbered, children: [{ name: B }] }]
+            """);
+        Run(level.pressReleaseCommand, "A", "B");
+        Assert.Equal((7, "", "wrong", 0), (level.ErrorIndex, Story(), StoryAfter(0.4), level.ErrorIndex));
+
+        level.delayError = false;
+        Run(level.pressReleaseCommand, "A", "B");
+        Assert.Equal(("wrong wrong", 0), (Story(), level.ErrorIndex));
+
+        Run(level.togetherCommand, "B", "A");
+        Run(level.pressReleaseCommand, "A");
+        Assert.Equal(("right finish", 0), (Story(), level.FinishIndex));
+    }
+
+    private void Tilt(float y)
+    {
+        Test.App.Input.Acceleration = new Vector3(0, y, 0);
+        Test.Step();
+    }
+}
