@@ -83,33 +83,29 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal((1, 2), Progress);
     }
 
-    [Fact]
-    public void ALevelThatFinishesTwiceIsCelebratedOnce()
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 1, 0)]
+    [InlineData(true, 2, 2)]
+    public void ALevelThatFinishesTwiceLeavesOneDialogToClose(bool retry, double secondsBetween, double secondsAfter)
     {
         Finish();
-        game.Wait(1);
+        if (retry)
+        {
+            game.Click("Retry");
+        }
+
+        game.Wait(secondsBetween);
         Finish();
+        game.Wait(secondsAfter);
         Assert.True(game.WaitForSuccess());
 
         Use("Card/Next");
         game.Wait(2);
-
         Assert.Equal(("", (2, 1)), (OpenBox, Progress));
-    }
 
-    [Fact]
-    public void SolvingAgainBeforeTheDialogOpensLeavesNoSecondDialog()
-    {
-        Finish();
-        game.Click("Retry");
-        game.Wait(1);
-        Finish();
-        Assert.True(game.WaitForSuccess());
-
-        Use("Card/Next");
-        game.Wait(2);
-
-        Assert.Equal(("", (2, 1)), (OpenBox, Progress));
+        game.PressKey(Key.Escape);
+        Assert.Equal(ExitGameMesaageBox.BindingName, OpenBox);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class Level03 : SimpleLevel
         base.Init(levelData);
         foreach (var cell in shuDuList)
         {
-            cell.inputField.ValidateInput += (_, _, typed) => entries[cell.inputField] = validateChar.Contains(typed) ? typed : Substitute;
+            cell.inputField.ValidateInput += (_, _, typed) =>
+                entries[cell.inputField] = validateChar.Contains(typed) ? typed : Substitute;
         }
     }
 

@@ -27,7 +27,9 @@ public sealed class Level13 : CommandLevel, ICounterLevel
     {
         Counter.Add.Execute();
         pulse?.Kill();
-        pulse = Own(new Sequence().Append(element.ScaleTo(new Vector2(animScale), animTime)).Append(element.ScaleTo(Vector2.One, animTime)));
+        pulse = Own(new Sequence()
+            .Append(element.ScaleTo(new Vector2(animScale), animTime))
+            .Append(element.ScaleTo(Vector2.One, animTime)));
     }
 
     private void Commit()

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>A level whose right move is marked at once and may then be animated. Dropping its one item anywhere is a right move too.</summary>
+/// <summary>A level whose right move is marked at once and may then be animated. Dropping its one item anywhere is one.</summary>
 public abstract class SimpleLevel : CommandLevel
 {
     /// <summary>Whether a right move plays the template's clip before the level ends.</summary>

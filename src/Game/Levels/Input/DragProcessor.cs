@@ -21,7 +21,8 @@ public class DragProcessor : Component
 
     private static State Shared => Registry.Get<State>();
 
-    public static void ClearAll() => (Shared.Start, Shared.Moving, Shared.End, Shared.StartPosition) = (null, null, null, Vector2.Zero);
+    public static void ClearAll() =>
+        (Shared.Start, Shared.Moving, Shared.End, Shared.StartPosition) = (null, null, null, Vector2.Zero);
 
     public void StartDragging()
     {

@@ -26,7 +26,8 @@ public static class InputHelper
 
     public static float TouchDeltaTime => Shared.IsPress ? First.DeltaTime : Time.Delta;
 
-    public static float TouchDeltaRev => Shared.IsPress && Time.Delta / First.DeltaTime is var ratio && float.IsFinite(ratio) ? ratio : 1;
+    public static float TouchDeltaRev =>
+        Shared.IsPress && Time.Delta / First.DeltaTime is var ratio && float.IsFinite(ratio) ? ratio : 1;
 
     public static Vector3 tilt => Input.Acceleration;
 

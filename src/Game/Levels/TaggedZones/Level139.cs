@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Raise a hook in three steps by pulling it down; then an animated piece wins or restarts the level by what it touches.</summary>
+/// <summary>Raise a hook in three steps by pulling it down; then an animated piece wins or restarts the level.</summary>
 public sealed class Level139 : CommandLevel
 {
     private const int Steps = 3;

@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>Find and tap every mark: each data context below the level is one. Every tap counts, so the template hides a found mark.</summary>
+/// <summary>Find and tap every mark: each data context below the level is one. Every tap counts, so hide a found mark.</summary>
 public sealed class Level102 : ALevelHandle
 {
     public string markAudioName = "";

@@ -14,7 +14,8 @@ public sealed class Level38 : SimpleLevel
     /// <summary>The light's position.</summary>
     public int Index { get; private set => SetProperty(ref field, value); }
 
-    public IRectTransformCommand submitRectTransformCommand => field ??= Command(element => IsFinish |= Judge(Index == rightIndex, element));
+    public IRectTransformCommand submitRectTransformCommand =>
+        field ??= Command(element => IsFinish |= Judge(Index == rightIndex, element));
 
     protected override void OnUpdate()
     {

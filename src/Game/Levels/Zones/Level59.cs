@@ -7,7 +7,8 @@ public sealed class Level59 : ItemListLevel
 
     protected override void Dropped(UIWindowBase item)
     {
-        if (Record.Count == moveObjs.Count && sortTarget.Zip(sortTarget.Skip(1)).All(pair => pair.First.Position.X < pair.Second.Position.X))
+        if (Record.Count == moveObjs.Count
+            && sortTarget.Zip(sortTarget.Skip(1)).All(pair => pair.First.Position.X < pair.Second.Position.X))
         {
             Win(item.Transform);
             StopAudio();
