@@ -1,0 +1,67 @@
+# Plays the real executable on a virtual display. Part of .ci/run.
+
+start_display() {
+  Xvfb -displayfd 3 -screen 0 1280x1200x24 -nolisten tcp -noreset 3>"$work/display" 2>/dev/null &
+  xvfb=$!
+  eventually test -s "$work/display" && export DISPLAY=":$(<"$work/display")" && unset WAYLAND_DISPLAY
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Brenhold$' 2>/dev/null); }
+# Given a window that has gone, import would wait for somebody to pick another.
+picture() { timeout 5 import -silent -window "$window" -format "$1" info: 2>/dev/null; }
+shows_something() { [[ $(picture %k) -gt 50 ]]; }
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+ended_cleanly() { eventually has_ended && wait "$game" && game="" && ! grep . "$work/game"; }
+
+# Points are on the 1080 x 1920 picture; the window is half that size. Each step leaves time for a panel to fade.
+point() { xdotool mousemove --window "$window" $(($1 / 2)) $(($2 / 2)); }
+click() { point "$1" "$2" && xdotool click 1 sleep 0.6; }
+drag() { point "$1" "$2" && xdotool mousedown 1 sleep 0.1 && point "$3" "$4" && xdotool sleep 0.1 mouseup 1 sleep 0.6; }
+press() { xdotool key "$1" sleep 0.6; }
+
+# The game's own analytics file tells what has happened.
+reported() { grep -qs "\"$1\"" "$work/data/analytics.jsonl"; }
+
+# until_reported EVENT STEP...: takes a step again, as a player would, until the game has answered it.
+until_reported() { eventually reported_after "$@" || { echo "no $1"; return 1; }; }
+reported_after() { reported "$1" || { "${@:2}" && patience=3 eventually reported "$1"; }; }
+
+start_game() {
+  ./play --data-dir "$work/data" >"$work/game" 2>&1 &
+  game=$!
+  eventually find_window && eventually shows_something
+}
+
+offers_the_daily_gift() { [[ $(picture '%[hex:p{140,828}]') =~ ^(2EC4B6|2E2EC4C4B6B6) ]]; }
+close_any_ad_and_go_on() { click 955 110 && click 540 1180; }
+close_the_hint_and_skip() { click 312 1400 && click 860 1675; }
+
+first_visit() {
+  eventually offers_the_daily_gift &&
+    until_reported SignDay click 540 1655 &&
+    until_reported LevelTime drag 300 770 800 760 &&
+    eventually reported levelID &&
+    until_reported button_levelSuccessDialog_NextLevel close_any_ad_and_go_on &&
+    until_reported button_tips click 498 1675 &&
+    until_reported GetKey click 700 1400 &&
+    until_reported button_skip close_the_hint_and_skip
+}
+
+leaves_by_the_dialog() {
+  until_reported show_exit_panel press Escape && point 734 1330 && xdotool click 1 && ended_cleanly
+}
+
+# The top of the picture holds the gold, the level's number and its title.
+top_matches() {
+  timeout 5 import -silent -window "$window" "$work/now.png" &&
+    compare -metric AE -fuzz 10% "$work/now.png[540x260+0+0]" "$1[540x260+0+0]" null: 2>/dev/null
+}
+
+# The same visit without a window shows what the restarted game must show.
+resumes_where_it_was() {
+  { cat tests/first-visit.txt && echo "shot $work/expected.png"; } | ./tool replay - &&
+    start_game && eventually top_matches "$work/expected.png"
+}
+
+ends_on_a_signal() { kill -TERM "$game" && ended_cleanly; }
