@@ -6,6 +6,9 @@ namespace Velmora.Tests;
 /// <summary>A fresh application with its own folders, a stepped clock and a seeded random source.</summary>
 public sealed class TestApp : IDisposable
 {
+    /// <summary>How long to wait for another thread or process. It only ends a hang, so no load may come near it.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
     private const long Finger = 1;
 
     private static readonly Assembly[] assemblies =
@@ -73,7 +76,7 @@ public sealed class TestApp : IDisposable
     /// <summary>Runs frames on a standing clock until other threads or sockets have done their part, so no time-out can win.</summary>
     public void StepUntil(Func<bool> condition)
     {
-        for (long limit = Environment.TickCount64 + 60_000; !condition(); App.Frame())
+        for (long limit = Environment.TickCount64 + (long)Patience.TotalMilliseconds; !condition(); App.Frame())
         {
             Assert.True(Environment.TickCount64 < limit, $"It never happened. Log: {string.Join('\n', Lines)}");
             Thread.Sleep(1);

@@ -12,7 +12,7 @@ public enum ConnectionStatus
 }
 
 /// <summary>The reliable UDP link to one server. It opens no socket and starts no thread before <see cref="Start"/>.</summary>
-public sealed class NetworkClient(string applicationID, bool ipv6)
+public sealed class NetworkClient(string applicationID, bool ipv6, TimeSpan timeout)
 {
     private static readonly OstrelLogger logger = new(typeof(NetworkClient));
 
@@ -52,6 +52,8 @@ public sealed class NetworkClient(string applicationID, bool ipv6)
         };
 
         var manager = new NetManager(events) { AutoRecycle = true, IPv6Enabled = ipv6 };
+        manager.DisconnectTimeout = (int)timeout.TotalMilliseconds;
+        manager.MaxConnectAttempts = manager.DisconnectTimeout / manager.ReconnectDelay;
         transport = manager.Start() ? manager : throw new IOException("The network client could not open a socket.");
     }
 

@@ -27,13 +27,16 @@ public sealed class NetworkCore : IDisposable
 
     public NetworkMessageHandlers Handlers { get; } = new();
 
+    /// <summary>How long, in real time, the client of the next <c>Init</c> waits for a silent server.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(5);
+
     private bool UsesIPv6 => serverEndPoint?.AddressFamily == AddressFamily.InterNetworkV6;
 
     public void Init()
     {
         Shutdown();
         var messageDecoder = new MessageCodec();
-        client = new NetworkClient(NetworkID, UsesIPv6);
+        client = new NetworkClient(NetworkID, UsesIPv6, Timeout);
         client.Received += message => ProcessDataMessage(message, messageDecoder);
         Initialized?.Invoke();
     }

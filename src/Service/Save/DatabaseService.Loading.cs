@@ -56,7 +56,9 @@ public sealed partial class DatabaseService
         var (file, timesWritten) = playerDoc is null ? (playerFile, writes?.playerDocVersion)
             : inventoryDoc is null ? (inventoryFile, writes?.inventoryDocVersion)
             : (stateFile, writes?.stateDocVersion);
-        if (timesWritten != 1)
+
+        // The counters start again when they are lost, so a backup is the better witness of earlier writes.
+        if (timesWritten is not <= 1 || File.Exists(file.BackupPath))
         {
             return false;
         }

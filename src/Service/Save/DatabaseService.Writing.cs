@@ -11,61 +11,64 @@ public sealed partial class DatabaseService
 
     private SaveFile[] Files => [playerFile, inventoryFile, stateFile, versionFile, metadataFile];
 
+    /// <summary>Each file stands alone: one that keeps failing must not hold back the others for good.</summary>
     private void SaveDocuments()
     {
-        var drafts = new Queue<Draft>();
-        try
-        {
-            // One lock for all, so that the files of a pass show the same moment.
-            lock (DocumentLock)
-            {
-                TakeIfMarked(playerFile, playerDoc, () => metadataDoc.playerDocVersion++, drafts);
-                TakeIfMarked(inventoryFile, inventoryDoc, () => metadataDoc.inventoryDocVersion++, drafts);
-                TakeIfMarked(stateFile, stateDoc, () => metadataDoc.stateDocVersion++, drafts);
-                TakeIfMarked(versionFile, versionDoc, () => metadataDoc.versionDocVersion++, drafts);
-            }
+        List<Draft> drafts = [];
 
-            while (drafts.TryPeek(out var draft))
+        // One lock for all, so that the files of a pass show the same moment.
+        lock (DocumentLock)
+        {
+            TakeIfMarked(playerFile, playerDoc, () => metadataDoc.playerDocVersion++, drafts);
+            TakeIfMarked(inventoryFile, inventoryDoc, () => metadataDoc.inventoryDocVersion++, drafts);
+            TakeIfMarked(stateFile, stateDoc, () => metadataDoc.stateDocVersion++, drafts);
+            TakeIfMarked(versionFile, versionDoc, () => metadataDoc.versionDocVersion++, drafts);
+        }
+
+        foreach (var draft in drafts)
+        {
+            if (SaveToJson(draft.Json, draft.File))
             {
-                SaveToJson(draft.Json, draft.File);
                 draft.CountWrite();
                 metadataFile.Marked = true;
-                drafts.Dequeue();
-            }
-
-            if (metadataFile.Marked)
-            {
-                SaveToJson(ToJson(metadataDoc), metadataFile);
-                metadataFile.Marked = false;
             }
         }
-        finally
+
+        if (metadataFile.Marked)
         {
-            // No signal, or a full disk would keep the writer spinning: the next pass or the last one tries again.
-            foreach (var unwritten in drafts)
-            {
-                unwritten.File.Marked = true;
-            }
+            metadataFile.Marked = false;
+            SaveToJson(ToJson(metadataDoc), metadataFile);
         }
     }
 
-    private void TakeIfMarked(SaveFile file, object? document, Action countWrite, Queue<Draft> drafts)
+    private void TakeIfMarked(SaveFile file, object? document, Action countWrite, List<Draft> drafts) => Log.Guard(() =>
     {
         if (file.Marked && document is not null)
         {
-            drafts.Enqueue(new Draft(file, ToJson(document), countWrite));
+            drafts.Add(new Draft(file, ToJson(document), countWrite));
             file.Marked = false;
         }
-    }
+    });
 
     private string ToJson(object document) => JsonExtension.ToJson(document, Formatting.None, enumConverter);
 
-    private void SaveToJson(string json, SaveFile file)
+    private bool SaveToJson(string json, SaveFile file)
     {
-        // Sealing comes first: a run without keys fails here and leaves a good save where it is.
-        byte[] bytes = SaveHelper.Seal(json, encryptionService);
-        SetAsideUnusableFiles();
-        file.Write(bytes);
+        try
+        {
+            // Sealing comes first: a run without keys fails here and leaves a good save where it is.
+            byte[] bytes = SaveHelper.Seal(json, encryptionService);
+            SetAsideUnusableFiles();
+            file.Write(bytes);
+            return true;
+        }
+        catch (Exception error)
+        {
+            // No signal, or a full disk would keep the writer spinning: the next pass or the last one tries again.
+            file.Marked = true;
+            Log.Exception(error);
+            return false;
+        }
     }
 
     /// <summary>Moves them to a folder of their own. Left as backups, a later load could mix them into the new save.</summary>
@@ -86,6 +89,7 @@ public sealed partial class DatabaseService
         }
 
         unusableFiles.Clear();
+        Log.Error($"The save could not be loaded, so a new one was made. The old files are in {setAsideFolder}");
     }
 
     private sealed record Draft(SaveFile File, string Json, Action CountWrite);

@@ -62,7 +62,8 @@ public static class SaveHelper
         disk.Rename(draft, path);
     }
 
-    private static byte[] ReadShared(string path)
+    /// <summary>Reads without keeping the writer from replacing the file.</summary>
+    internal static byte[] ReadShared(string path)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         byte[] bytes = new byte[file.Length];

@@ -19,31 +19,31 @@ public sealed partial class LocalServerService
         return data?.ItemType == type;
     }
 
-    private void AddItems(IEnumerable<Reward>? rewards)
+    private void AddItems(IEnumerable<Reward>? rewards, int amountFactor = 1)
     {
         foreach (var reward in rewards ?? [])
         {
-            AddItem(reward.ItemType, reward.ItemID, reward.Amount);
+            AddItem(reward.GetItemRef(), amountFactor * reward.Amount);
         }
     }
 
     /// <summary>Grants one line of a reward list, where a currency comes without its extra and a character only once.</summary>
-    private void AddItem(ItemType itemType, string itemID, int amount)
+    private void AddItem(ItemReferenceData item, int amount)
     {
-        if (itemType != ItemType.Currency)
+        if (item.ItemType != ItemType.Currency)
         {
-            for (int left = itemType is ItemType.Character or ItemType.Fragment ? 1 : amount; left > 0; left--)
+            for (int left = item.ItemType is ItemType.Character or ItemType.Fragment ? 1 : amount; left > 0; left--)
             {
-                AddItem(new ItemReferenceData(itemType, itemID));
+                AddItem(item);
             }
         }
-        else if (gameData.GetCurrencyItemData(itemID) is { } row)
+        else if (gameData.GetCurrencyItemData(item.ItemID) is { } row)
         {
             AddCurrency(row.CurrencyType, amount * row.Amount);
         }
         else
         {
-            logger.Error("Invalid currency item {0}", itemID);
+            logger.Error("Invalid currency item {0}", item.ItemID);
         }
     }
 
@@ -52,8 +52,11 @@ public sealed partial class LocalServerService
     {
         switch (item.ItemType)
         {
-            case ItemType.None or ItemType.Fragment:
-                // The inventory has no place for fragments.
+            case ItemType.None:
+                break;
+            case ItemType.Fragment:
+                // The inventory has no place for fragments; an unknown one is still warned of.
+                gameData.GetFragmentItemData(item.ItemID);
                 break;
             case ItemType.Currency:
                 AddCurrency(gameData.GetCurrencyItemData(item.ItemID));

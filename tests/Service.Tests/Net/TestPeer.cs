@@ -18,7 +18,10 @@ internal sealed class TestPeer : IDisposable
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += request => request.AcceptIfKey("Brenhold");
         events.NetworkReceiveEvent += (_, reader, _, _) => frames.Enqueue(new MessageBuffer(reader.GetRemainingBytes()));
-        transport = new NetManager(events) { IPv6Enabled = false };
+
+        // Both ends measure silence in real time, and a busy machine must not pass for a lost connection.
+        NetworkCore.Instance.Timeout = TestApp.Patience;
+        transport = new NetManager(events) { IPv6Enabled = false, DisconnectTimeout = (int)TestApp.Patience.TotalMilliseconds };
         Assert.True(transport.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
 
         if (connect)

@@ -74,17 +74,25 @@ public sealed class SaveDamageTests : SaveFolderTests
     [InlineData("other keys")]
     [InlineData("other version")]
     [InlineData("bad document")]
+    [InlineData("bad document, counters restarted")]
     public void An_unusable_save_is_kept_whole_beside_the_new_one(string fault)
     {
         string keys = fault == "other keys" ? SaveRun.Keys.Replace("sesame", "barley") : SaveRun.Keys;
         Play(1, 2);
+        if (fault.EndsWith("counters restarted"))
+        {
+            File.Delete(PathOf("Metadata.json"));
+            File.Delete(PathOf("_Metadata.json"));
+            Play(3);
+        }
+
         if (fault == "other version")
         {
             using var run = new SaveRun(Folder);
             var older = new Version { saveVersion = "0.9" };
             SaveHelper.Save(older, run.Store.VersionDocPath, EncryptionService.Instance, new StringEnumConverter());
         }
-        else if (fault == "bad document")
+        else if (fault.StartsWith("bad document"))
         {
             FlipBit("State.json");
             FlipBit("_State.json");
@@ -99,6 +107,8 @@ public sealed class SaveDamageTests : SaveFolderTests
             Assert.Equal(step == 1, run.IsNew);
             Assert.Equal([step - 1, step - 1, step - 1], run.Progress);
             run.Advance(step);
+            run.Store.Shutdown();
+            Assert.Equal(step == 1, run.App.Errors.Any(error => error.EndsWith("UnusableSave2")));
         }
 
         Assert.Equal(unusable, Contents(PathOf("UnusableSave2")));

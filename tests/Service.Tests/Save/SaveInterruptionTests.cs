@@ -7,8 +7,6 @@ public sealed class SaveInterruptionTests : SaveFolderTests
     // Three documents and the counters, each written, rotated and renamed.
     private const int StepsOfAPass = 12;
 
-    private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -39,10 +37,11 @@ public sealed class SaveInterruptionTests : SaveFolderTests
     public async Task Killing_a_real_process_leaves_each_document_old_or_new()
     {
         Play(1);
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         int reached = 1;
         for (int round = 0; round < StepsOfAPass; round++)
         {
-            var start = new ProcessStartInfo("dotnet", [typeof(SavingProcess).Assembly.Location, Folder])
+            var start = new ProcessStartInfo(host, [typeof(SavingProcess).Assembly.Location, Folder])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -53,7 +52,7 @@ public sealed class SaveInterruptionTests : SaveFolderTests
             {
                 for (int step = 0; step <= (2 * StepsOfAPass) + round; step++)
                 {
-                    Assert.NotNull(await child.StandardOutput.ReadLineAsync().WaitAsync(patience));
+                    Assert.NotNull(await child.StandardOutput.ReadLineAsync().WaitAsync(TestApp.Patience));
                 }
             }
             finally
@@ -78,11 +77,51 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         using (var run = new SaveRun(Folder, disk))
         {
             run.Advance(2);
-            Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0, patience));
+            Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0, TestApp.Patience));
             disk.StepsLeft = int.MaxValue;
         }
 
         Assert.Equal([2, 2, 2], SavedProgress());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_can_never_be_written_holds_back_no_other(bool fromTheStart)
+    {
+        if (!fromTheStart)
+        {
+            Play(1);
+        }
+
+        Directory.CreateDirectory(PathOf("Player.json.tmp"));
+        using (var run = new SaveRun(Folder))
+        {
+            run.Advance(2);
+        }
+
+        Assert.Equal([fromTheStart ? 0 : 1, 2, 2], SavedProgress());
+    }
+
+    [Fact]
+    public void Dying_while_an_unusable_save_is_set_aside_loses_none_of_its_files()
+    {
+        Play(1, 2);
+        FlipBit("State.json");
+        FlipBit("_State.json");
+        var unusable = Contents(Folder);
+
+        for (int steps = 0; steps <= unusable.Count; steps++)
+        {
+            Restore(unusable);
+            new SaveRun(Folder, new FailingDisk { StepsLeft = steps }).Dispose();
+            using (var run = new SaveRun(Folder))
+            {
+                Assert.Equal([0, 0, 0], run.Progress);
+            }
+
+            Assert.Equal(unusable, new(Directory.GetDirectories(Folder).SelectMany(Contents).ToDictionary()));
+        }
     }
 
     [Fact]
@@ -93,7 +132,7 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         using (var run = new SaveRun(Folder, disk))
         {
             run.Advance(2);
-            Assert.True(disk.Entered.Wait(patience));
+            Assert.True(disk.Entered.Wait(TestApp.Patience));
             run.Advance(3);
             run.Advance(4);
             disk.Released.Set();
@@ -114,6 +153,8 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         lock (run.Store.DocumentLock)
         {
             run.Advance(2);
+
+            // A slow machine can only make this pass.
             Assert.False(disk.Entered.Wait(50));
             Assert.Throws<InvalidOperationException>(run.Store.Shutdown);
         }
@@ -153,7 +194,7 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         public override void Write(string path, byte[] bytes)
         {
             Entered.Set();
-            Assert.True(Released.Wait(patience));
+            Assert.True(Released.Wait(TestApp.Patience));
             base.Write(path, bytes);
         }
     }

@@ -41,7 +41,9 @@ public sealed class EconomyTests : IDisposable
 
         AddPackage("inner").Data =
             [new(ItemType.Currency, "a", 2), new(ItemType.Currency, "a", -5), new(ItemType.Character, "Fox", 3)];
-        AddPackage("outer").Data = [new(ItemType.Package, "inner", 3)];
+        AddPackage("hollow");
+        AddPackage("outer").Data =
+            [new(ItemType.Package, "hollow", 1), new(ItemType.Advertisement, "Ad_LevelSkip", 1), new(ItemType.Package, "inner", 3)];
         game.Send(server => server.BuyShopItem("outer"));
         Assert.Equal(720, game.Player.Diamond);
         Assert.True(game.Inventory.CharacterItems["Fox"].IsNewFlag);
@@ -56,11 +58,17 @@ public sealed class EconomyTests : IDisposable
     [InlineData("dear", "NotEnoughGold")]
     [InlineData("gems", "NotEnoughRuble")]
     [InlineData("expired", "AlreadyBought")]
+    [InlineData("undated", "AlreadyBought")]
+    [InlineData("no ad", "InvalidItemID")]
+    [InlineData("no package", "InvalidItemID")]
     public void ARefusedOfferCostsNothing(string id, string result)
     {
         AddOffer("empty", ItemType.Currency, "no such row", price: 1);
         AddOffer("dear", ItemType.Currency, "Diamond", price: 11);
         AddOffer("gems", ItemType.Currency, "Gold", price: 1).Currency = CurrencyType.Diamond;
+        AddOffer("no ad", ItemType.Advertisement, "no such row", price: 0);
+        AddOffer("no package", ItemType.Package, "no such row", price: 1);
+        AddPackage("undated").EnablePeriod = true;
         AddExpiredPackage();
 
         Assert.Equal($"ReplyBuyShopItem({result}, {id}, )", game.Refuse(server => server.BuyShopItem(id)));
@@ -148,6 +156,17 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((0, "Fox"), (game.Player.Gold, game.Player.SelectedCharacter));
         Assert.False(game.Inventory.CharacterItems["Fox"].IsNewFlag);
         Assert.Equal("ReplySelectCharacter(InvalidInstanceID, Character, Fox)", game.Refuse(Select));
+    }
+
+    [Fact]
+    public void ACharacterWhoseRowNamesNoPriceIsNotGivenAway()
+    {
+        game.Tables.characterItemDataDictionary["Fox"] =
+            JsonExtension.FromJson<CharacterItemData>("{ ItemType: 'Character', ItemID: 'Fox' }")!;
+
+        Assert.Equal(
+            "ReplyBuyItem(InvalidPayment, Character, Fox)",
+            game.Refuse(server => server.BuyItem(ItemType.Character, "Fox", isViewAds: false)));
     }
 
     [Theory]

@@ -24,6 +24,22 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public void RequestsWithoutARuleChangeNothing()
+    {
+        using var game = new OfflineGame();
+
+        Assert.Equal("ReplyCreateAccount(Success, ) Inventory State", game.Refuse(server =>
+        {
+            server.CreateAccount("a", "b");
+            server.SetUsername("Ada");
+            server.SetUserIcon("fox");
+            server.StartEndlessLevel("1");
+            server.GetInventoryData();
+            server.GetStateData();
+        }));
+    }
+
+    [Fact]
     public void AFailingRequestIsLoggedAndHoldsUpNothing()
     {
         using var game = new OfflineGame();

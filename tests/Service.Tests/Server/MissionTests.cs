@@ -64,6 +64,16 @@ public class MissionTests
     }
 
     [Fact]
+    public void MissionsWithoutACounterRowAndAnEndWithoutAMessageAreSkipped()
+    {
+        using var game = new OfflineGame(game => game.Tables.kpiConfigDictionary.Clear());
+
+        Assert.Equal("State Player ReplyEndEndlessLevel(Success)", game.Refuse(server => server.EndEndlessLevel(null)));
+        Assert.Equal(["KPI type: FinishLevelAmount not exist now"], game.App.Errors);
+        game.App.Lines.Clear();
+    }
+
+    [Fact]
     public void OneDailyMissionIsDrawnPerGroupAndPaysOnce()
     {
         using var game = new OfflineGame(game => game.Tables.dailyMissionDataDictionary.Values.ToList().ForEach(row =>

@@ -22,10 +22,19 @@ internal sealed class OfflineGame : IDisposable
         Client.PushPlayerDataEvent += Player.Deserialize;
         Client.PushInventoryDataEvent += Inventory.Deserialize;
         Client.PushStateDataEvent += State.Deserialize;
+        Client.PushPlayerDataEvent += AssertLocked;
+        Client.PushInventoryDataEvent += AssertLocked;
+        Client.PushStateDataEvent += AssertLocked;
         Answers = new AnswerLog(Client);
         App.Build(Scene);
         NetworkCore.Instance.Init();
-        arrange?.Invoke(this);
+
+        // The writer is already at work on the new save.
+        lock (Save.DocumentLock)
+        {
+            arrange?.Invoke(this);
+        }
+
         LocalServerService.Instance.BeginGame();
         Opening = Answers.Take();
         AssertSaved();
@@ -87,7 +96,7 @@ internal sealed class OfflineGame : IDisposable
     {
         try
         {
-            return Encoding.UTF8.GetString(File.ReadAllBytes(path)[..^20]);
+            return Encoding.UTF8.GetString(SaveHelper.ReadShared(path)[..^SaveHelper.HMAC_LENGTH]);
         }
         catch (IOException)
         {
@@ -98,12 +107,15 @@ internal sealed class OfflineGame : IDisposable
     private string[] Documents() => [.. new object[] { Save.FindPlayer(), Save.FindInventory(), Save.FindState() }
         .Select(document => JsonExtension.ToJson(document, Formatting.None, new StringEnumConverter()))];
 
+    private void AssertLocked(MessageBuffer push) =>
+        Assert.True(Save.DocumentLock.IsHeldByCurrentThread, "The writer could see half of this operation.");
+
     private void AssertSaved()
     {
         string[] live = Documents();
         string[] paths = [Save.PlayerDocPath, Save.InventoryDocPath, Save.StateDocPath];
         Assert.True(
-            SpinWait.SpinUntil(() => paths.Select(Stored).SequenceEqual(live), TimeSpan.FromSeconds(30)),
+            SpinWait.SpinUntil(() => paths.Select(Stored).SequenceEqual(live), TestApp.Patience),
             "A change was never saved.");
     }
 }

@@ -27,6 +27,8 @@ public class ProgressTests
         Assert.Equal("ReplyEndStoryLevel(InvalidLevelID)", game.Refuse(server => server.EndStoryLevel(null)));
         Assert.Equal("State", game.Send(server => server.ModifyLevelState(game.Tables.GetLevelDataWithIndex(3)!.LevelID)));
         Assert.Equal((true, false, 0), Level(3));
+        Assert.Equal("State", game.Send(server => server.ModifyLevelStateDetail(3, isNew: true, isUnlock: false, starNum: 2)));
+        Assert.Equal((false, true, 2), Level(3));
     }
 
     [Fact]
@@ -59,6 +61,9 @@ public class ProgressTests
 
         Assert.Equal("Player ReplyAddPlayerEmpircle", game.Send(server => server.AddPlayerEmpircle(500)));
         Assert.Equal((2, 490), (game.Player.PlayerLevel, game.Player.Empirical));
+        Assert.Equal("", game.Refuse(server => server.AddPlayerEmpircle(1)));
+
+        game.Tables.playerLevelItemDictionary.Remove(2);
         Assert.Equal("", game.Refuse(server => server.AddPlayerEmpircle(1)));
     }
 

@@ -6,7 +6,7 @@ public sealed class CharacterItemData : CatalogueItem
     public string AssetName = "";
     public CharacterGrade Grade;
     public CharacterUnlockType UnlockType;
-    public Payment Payment = new();
+    public Payment? Payment;
     public string? ProductID;
     public int MissionID;
     public string? AdItemID;

@@ -4,8 +4,6 @@ namespace Velmora.Brenhold;
 public abstract class MissionObjective(
     IMissionMessage message, KPIType type, KPIValueOperation valueOperation, KPICompleteFunction completeFunction) : IObjective
 {
-    private static readonly OstrelLogger logger = new(typeof(MissionObjective));
-
     private readonly KPIType ownType = type;
 
     public event Action? MissionCompleted;
@@ -22,6 +20,8 @@ public abstract class MissionObjective(
 
     /// <summary>The only value that <see cref="KPIValueOperation.EqualOverwrite"/> accepts.</summary>
     protected abstract long NextTarget { get; }
+
+    private OstrelLogger Logger => field ??= new(GetType());
 
     public void ReceiveEvent(KPIType type, int value)
     {
@@ -47,14 +47,14 @@ public abstract class MissionObjective(
     {
         MarkCompleted();
         MissionCompleted?.Invoke();
-        logger.Info("Mission {0} completed", MissionID);
+        Logger.Info("Mission {0} completed", MissionID);
     }
 
     protected void MarkCompleted()
     {
         if (State != MissionState.Uncompleted)
         {
-            logger.Warn("Invalid mission state {0}", State);
+            Logger.Warn("Invalid mission state {0}", State);
         }
 
         State = MissionState.Completed;
@@ -64,7 +64,7 @@ public abstract class MissionObjective(
     {
         if (!Enum.IsDefined(completeFunction))
         {
-            logger.Error("Unsupported function {0}", completeFunction);
+            Logger.Error("Unsupported function {0}", completeFunction);
         }
 
         return completeFunction.Holds(CurrentValue, target);

@@ -26,7 +26,7 @@ public sealed class AvatarItemModel(CharacterItemData row) : RecordModel, IItemM
 
     public bool IsNewFlag => CharacterItem.IsNewFlag;
 
-    public Payment Paymeny => row.Payment;
+    public Payment Paymeny => row.Payment ?? new Payment();
 
     public string PaymentFormat => Paymeny.Currency == CurrencyType.CNY
         ? ServiceProviderManager.Instance?.GetLocalizedPriceString(row.ProductID ?? "") ?? ""
