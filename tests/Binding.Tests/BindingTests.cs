@@ -55,12 +55,15 @@ public sealed class BindingTests : ScreenTest
     [InlineData("Text: {}, TextPicBinder: { path: Number }", "Require Text Component")]
     [InlineData("ColorBinder: { path: Anything }", "Require UI.Graphic Component")]
     [InlineData("Button: {}, ButtonBinder: { path: Anything, pressInput: true }", "Require CustomButton Component")]
+    [InlineData("SkeletalAnimationBinder: { animationName: Word }", "Require SkeletalAnimation Component")]
+    [InlineData("ListDynamicBinder: { path: Anything }", "Require ScrollRect Component")]
     [InlineData("ComponentGetter: { path: Anything }", "target is null")]
     [InlineData("CollectionBinder: { collectionPath: Anything, viewTemplate: Good }", "ViewTemplate need IDataContext component")]
     public void ABrokenBinderLogsOnceAndLeavesTheScreenWorking(string components, string error)
     {
         Show($"- {{ {components} }}\n- {{ name: Good, Text: {{}}, TextBinder: {{ path: Number }} }}");
         Model.Flag = true;
+        App.Step();
         Assert.Contains(error, Assert.Single(TakeErrors()));
         Assert.Equal("0", TextOf("Good"));
     }

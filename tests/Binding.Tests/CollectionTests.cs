@@ -100,6 +100,24 @@ public sealed class CollectionTests : ScreenTest
         Model.Anything = new[] { Item(42) };
         App.Step();
         Assert.Equal([42], VisibleRows());
+
+        Model.Anything = "no list";
+        BindUtility.RemoveSource(Model);
+        Model.Anything = items;
+        Assert.Empty(VisibleRows());
+    }
+
+    [Fact]
+    public void AVirtualListTakesAChangeWithoutANameForItsOwn()
+    {
+        Model.Unreported = items;
+        ShowVirtualList("Vertical", nameof(Model.Unreported));
+
+        Model.Unreported = new[] { Item(7) };
+        Model.NotifyAllPropertiesChanged();
+        App.Step();
+
+        Assert.Equal([7], VisibleRows());
     }
 
     private static Model Item(int number) => new() { Number = number };
@@ -111,14 +129,14 @@ public sealed class CollectionTests : ScreenTest
         Assert.Equal(shown, ActiveChildrenOf("List"));
     }
 
-    private void ShowVirtualList(string axis)
+    private void ShowVirtualList(string axis, string path = nameof(Model.Anything))
     {
         Show($$"""
             - name: View
               size: 300
               HitArea:
               ScrollRect: { content: Content, horizontal: true, inertia: false }
-              ListDynamicBinder: { path: Anything, itemFormet: Prefabs/Row, itemSize: 50, viewType: {{axis}} }
+              ListDynamicBinder: { path: {{path}}, itemFormet: Prefabs/Row, itemSize: 50, viewType: {{axis}} }
               children: { name: Content }
             """);
         App.Step();

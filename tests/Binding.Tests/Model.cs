@@ -31,6 +31,8 @@ public sealed class Model : BindableObject, ICollectionViewItem
 
     public Model? Child { get; set => SetProperty(ref field, value); }
 
+    public object? Unreported { get; set; }
+
     public AnimatorTrigger Trigger { get; } = new();
 
     public bool Fixed => true;

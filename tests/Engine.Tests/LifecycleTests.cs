@@ -33,6 +33,18 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AChildSwitchedOffFromInsideItsParentsDisableIsDisabledToo()
+    {
+        var root = test.Build("{ name: A, Probe: , children: [{ name: B, Probe: }] }");
+        root.Get<Probe>()!.Heard = _ => root.Children[0].SetActive(false);
+        Probe.Take();
+
+        root.SetActive(false);
+
+        Assert.Equal("A.disable B.disable", Probe.Take());
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameAndAnExceptionEndsOnlyItsCallback()
     {
         var root = test.Build("{ name: A, Probe: { throwsOn: disable }, children: [{ name: B, Probe: }] }");
@@ -71,6 +83,7 @@ public sealed class LifecycleTests : IDisposable
     {
         var probe = test.Build("{ name: A, Probe: }").Get<Probe>()!;
         int reached = 0;
+        var held = new MemoryStream();
         probe.StartRoutine(Steps());
         Assert.Equal(1, reached);
 
@@ -85,10 +98,11 @@ public sealed class LifecycleTests : IDisposable
         probe.Owner.SetActive(false);
         probe.Owner.SetActive(true);
         test.Step(2);
-        Assert.Equal(3, reached);
+        Assert.Equal((3, false), (reached, held.CanRead));
 
         IEnumerable<Wait> Steps()
         {
+            using var resource = held;
             reached = 1;
             yield return Wait.RealSeconds(1);
             reached = 2;

@@ -43,8 +43,8 @@ public sealed class InputQueue
     internal Vector2 LastPosition { get; private set; }
 
     /// <summary>A finger lands. <paramref name="source"/> is any number that tells it from the others.</summary>
-    public void TouchDown(long source, Vector2 screenPoint, bool dragsAtOnce = false) =>
-        Enqueue(new Touch(0, screenPoint, TouchPhase.Began) { Source = source, DragsAtOnce = dragsAtOnce });
+    public void TouchDown(long source, Vector2 screenPoint, TouchManner manner = TouchManner.Plain) =>
+        Enqueue(new Touch(0, screenPoint, TouchPhase.Began) { Source = source, Manner = manner });
 
     public void TouchMove(long source, Vector2 screenPoint) => Enqueue(new Touch(0, screenPoint, TouchPhase.Moved) { Source = source });
 

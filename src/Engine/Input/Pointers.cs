@@ -78,7 +78,7 @@ public sealed class Pointers
             }
             else if (touch.IsLifted && pointers.Remove(touch.FingerId, out var pointer))
             {
-                Release(pointer, mayClick: touch.Phase == TouchPhase.Ended);
+                Release(pointer, mayClick: touch is { Phase: TouchPhase.Ended, Manner: not TouchManner.Rests });
             }
         }
 
@@ -160,7 +160,7 @@ public sealed class Pointers
         Focus = HandlerFor<IKeyboardHandler>(hit);
         Hover(pointer, hit);
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
-        if (touch.DragsAtOnce && pointer.Draggable is not null)
+        if (touch.Manner == TouchManner.DragsAtOnce && pointer.Draggable is not null)
         {
             BeginDrag(pointer);
         }

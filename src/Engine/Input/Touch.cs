@@ -9,6 +9,18 @@ public enum TouchPhase
     Canceled,
 }
 
+/// <summary>What a finger that the host only imitates does differently.</summary>
+public enum TouchManner
+{
+    Plain,
+
+    /// <summary>Begins a drag without having to move.</summary>
+    DragsAtOnce,
+
+    /// <summary>Holds things down, but lifting it is no click.</summary>
+    Rests,
+}
+
 public enum DeviceOrientation
 {
     Unknown,
@@ -34,7 +46,7 @@ public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase P
     /// <summary>What the host calls this finger.</summary>
     internal long Source { get; init; }
 
-    internal bool DragsAtOnce { get; init; }
+    internal TouchManner Manner { get; init; }
 
     internal double ChangedAt { get; init; }
 }

@@ -120,9 +120,7 @@ public sealed partial class SceneObject
             t.Scale = parentScale.X * parentScale.Y == 0 ? t.Scale : scale / parentScale;
         }
 
-        // Even if its state stays the same: a callback may be moving it out of a tree that has not finished waking.
-        UpdateActiveFlags();
-        SyncTree();
+        Refresh();
     }
 
     /// <summary>Adds a component, which wakes at once on an active object; <paramref name="configure"/> runs before that.</summary>
@@ -189,12 +187,12 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Works out the whole tree's state before any callback runs, so that callbacks see where things are heading.</summary>
-    internal bool UpdateActiveFlags()
+    internal void UpdateActiveFlags()
     {
         bool active = Active && !IsDestroyed && (Parent?.ActiveInHierarchy ?? IsSceneRoot);
         if (active == ActiveInHierarchy)
         {
-            return false;
+            return;
         }
 
         ActiveInHierarchy = active;
@@ -202,8 +200,6 @@ public sealed partial class SceneObject
         {
             child.UpdateActiveFlags();
         }
-
-        return true;
     }
 
     internal void SyncTree()
@@ -223,12 +219,11 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Syncs even if no flag changes: a callback may act on a tree whose own callbacks are still to come.</summary>
     private void Refresh()
     {
-        if (UpdateActiveFlags())
-        {
-            SyncTree();
-        }
+        UpdateActiveFlags();
+        SyncTree();
     }
 
     private void EndTree()

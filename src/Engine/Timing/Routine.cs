@@ -19,6 +19,9 @@ public sealed class Routine
 
     internal bool IsDue(bool endOfFrame) => IsRunning && steps.Current.IsOver(endOfFrame);
 
+    /// <summary>Lets a body that was stopped half-way leave its <c>using</c> and <c>finally</c> blocks.</summary>
+    internal void Release() => Log.Guard(steps.Dispose, Owner.Owner);
+
     internal void Step()
     {
         try

@@ -33,6 +33,13 @@ internal sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(static routine => !routine.IsRunning);
+        for (int i = 0; i < routines.Count; i++)
+        {
+            if (routines[i] is { IsRunning: false } ended)
+            {
+                routines.RemoveAt(i--);
+                ended.Release();
+            }
+        }
     }
 }

@@ -56,7 +56,7 @@ public sealed class DeskInput(Application app)
         }
     }
 
-    /// <summary>Leaves a finger resting at the point, or lifts the one that rests there.</summary>
+    /// <summary>Leaves a finger resting at the point, or lifts the one that rests there. Neither is a click.</summary>
     public void RightClick(Vector2 point)
     {
         if (resting.FindIndex(finger => Vector2.Distance(finger.Point, point) <= DotReach) is >= 0 and var index)
@@ -67,14 +67,15 @@ public sealed class DeskInput(Application app)
         else if (IsOnScreen(point))
         {
             resting.Add((--lastImitated, point));
-            queue.TouchDown(lastImitated, point);
+            queue.TouchDown(lastImitated, point, TouchManner.Rests);
         }
     }
 
     /// <summary>Pinches what can be pinched and scrolls anything else. Positive notches are away from the user, and spread.</summary>
     public void Wheel(Vector2 point, float notches)
     {
-        if (pinch is null && Pointers.HandlerFor<IPinchable>(app.Pointers.HitAt(point)) is { } target)
+        // Not during a drag: the end of the pinch would count as a drop.
+        if (pinch is null && touching.Count == 0 && Pointers.HandlerFor<IPinchable>(app.Pointers.HitAt(point)) is { } target)
         {
             pinch = new WheelPinch(app, target, point, --lastImitated, --lastImitated);
         }

@@ -23,7 +23,7 @@ internal sealed class WheelPinch
         (queue, this.point, this.first, this.second) = (app.Input, point, first, second);
         var spans = Enumerable.Range(0, 8).Select(step => new Vector2(FirstDistance, 0).Rotated(step * 45)).ToList();
         span = spans.FirstOrDefault(way => Pointers.HandlerFor<IPinchable>(app.Pointers.HitAt(point + way)) == target, spans[0]);
-        queue.TouchDown(first, point, dragsAtOnce: true);
+        queue.TouchDown(first, point, TouchManner.DragsAtOnce);
         queue.TouchDown(second, point + span);
     }
 

@@ -30,13 +30,8 @@ internal sealed class LocalStore : IStore
         });
     }
 
-    public void RestorePurchases(Action<string> restored)
-    {
-        foreach (string productID in Catalogue.Keys.Where(IsOwned))
-        {
-            Application.Current.Post(() => restored(productID));
-        }
-    }
+    public void RestorePurchases(Action<IReadOnlyList<string>> completed) =>
+        Application.Current.Post(() => completed([.. Catalogue.Keys.Where(IsOwned)]));
 
     private static string ReceiptKey(string productID) => $"Store.Owned.{productID}";
 

@@ -13,7 +13,7 @@ public sealed class DeskInputTests : IDisposable
     }
 
     [Fact]
-    public void AFingerRestsUntilItsDotIsRightClicked()
+    public void AFingerRestsUntilItsDotIsRightClickedAndNeverClicks()
     {
         var (left, right) = (Pad.Add<Pad>("Left", -300), Pad.Add<Pad>("Right", 300));
         session.RightClick("Left");
@@ -24,7 +24,7 @@ public sealed class DeskInputTests : IDisposable
         Assert.Equal([-300, 300], Dots());
 
         session.RightClick("Left+20,20");
-        Assert.Equal(["down", "up", "click"], left.Events);
+        Assert.Equal(["down", "up"], left.Events);
         Assert.Equal(["down"], right.Events);
         Assert.Equal([300], Dots());
     }
@@ -81,6 +81,16 @@ public sealed class DeskInputTests : IDisposable
         Assert.Equal(["down", "begin", "down"], pad.Events[..3]);
         Assert.Equal(["up", "click", "end"], pad.Events.SkipWhile(name => name != "up").Take(3));
         Assert.Single(pad.Events, "click");
+    }
+
+    [Fact]
+    public void TheWheelStartsNoPinchOnWhatTheMouseHolds()
+    {
+        var pad = Pad.Add<PinchPad>("Pad");
+        session.Press("Pad");
+        session.Wheel("Pad", 1);
+
+        Assert.Equal(["down", "scroll 1"], pad.Events);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class ScreenTests : ScreenFixture
         Screens.PushState("Shop");
         Screens.OpenPanel("Ask");
 
-        Assert.Equal(("Bar Shop Ask", 1), (Shown, lifts));
+        Assert.Equal(("Bar Shop Ask", 2), (Shown, lifts));
         Assert.Equal((0, 10), (App.Find<Canvas>("Shop").SortingOrder, App.Find<Canvas>("Ask").SortingOrder));
         Assert.Empty(App.Errors);
     }

@@ -30,8 +30,10 @@ public sealed class ShopTests : WholeGameFixture
     }
 
     [Fact]
-    public void AdRemovalLeavesTheShopOnceBought_AndIsNotSoldTwice()
+    public void AdRemovalLeavesTheShopOnceBought_AndIsRestoredInsteadOfSoldTwice()
     {
+        Click("Restore");
+        Assert.Equal(("There is nothing to restore.", false), (LastToast, PlayerCharacter.Instance.RemoveAd));
         Click("RemoveAds", "CancelPurchase");
         Assert.Contains("Remove ads", Offers);
 
@@ -54,6 +56,9 @@ public sealed class ShopTests : WholeGameFixture
         Restart();
         Click("Shop", "RemoveAds");
         Assert.Equal(("You have already bought this.", false), (LastToast, Shows("ConfirmPurchase")));
+        Click("Restore");
+        Assert.Equal(("Your purchases are restored.", true, false), (LastToast, PlayerCharacter.Instance.RemoveAd, Shows("Banner")));
+        Assert.Equal(["10 gold", "35 gold", "80 gold"], Offers);
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public sealed partial class ScreenManagerEx
             return;
         }
 
+        Device.Current.LiftFingers();
         if (open)
         {
             Open(item);

@@ -6,8 +6,8 @@ public interface IStore
     /// <summary>Answers with null when the product was bought.</summary>
     void Purchase(string productID, bool consumable, Action<PurchaseFailureReason?> completed);
 
-    /// <summary>Names each product that was bought earlier and is not consumable.</summary>
-    void RestorePurchases(Action<string> restored);
+    /// <summary>Answers with the products that were bought earlier and are not consumable.</summary>
+    void RestorePurchases(Action<IReadOnlyList<string>> completed);
 }
 
 /// <summary>Why the store sold nothing. The game passes these on by name.</summary>

@@ -7,6 +7,13 @@ public sealed class StoreRestoreButton : ControlBinder<Button>
 {
     protected override void Build() => Listen(Control.Clicked, () => Registry.Find<IStore>()?.RestorePurchases(Report));
 
-    private static void Report(string productID) =>
-        ServiceProviderManager.Instance?.OnRestoreProductItem(new PurchaseArgs { productID = productID });
+    private static void Report(IReadOnlyList<string> productIDs)
+    {
+        foreach (string productID in productIDs)
+        {
+            ServiceProviderManager.Instance?.OnRestoreProductItem(new PurchaseArgs { productID = productID });
+        }
+
+        ToastController.Instance?.Show(Localization.Instance.Get(productIDs.Count > 0 ? "Store_Restored" : "Store_NothingToRestore"));
+    }
 }
