@@ -10,7 +10,7 @@ public sealed class RiddleTests
     {
         using var session = new Session();
         session.EnterGame();
-        return [.. Session.Levels.Where(level => session.App.Content.FindYaml($"Prefabs/Levels/{level.LevelFormet}") is not null).Select(level => level.LevelIndex)];
+        return [.. Session.Levels.Select(level => level.LevelIndex)];
     }
 
     [Theory]
