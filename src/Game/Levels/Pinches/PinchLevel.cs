@@ -22,8 +22,9 @@ public abstract class PinchLevel : AnimatedLevel
         record.Enter(contact);
         if (contact.self.Owner.Tag == ItemTag.Trap)
         {
-            ShowWrong(rightNode);
+            // In this order, because a restart clears the marks.
             Restart();
+            ShowWrong(rightNode);
         }
     }
 
