@@ -1,6 +1,10 @@
 using Velmora.Tools;
 
-IVerb[] verbs = [new ReplayVerb(), new SolveVerb(), new ShotsVerb(), new CheckVerb(), new BenchVerb(), new SoundsVerb()];
+IVerb[] verbs =
+[
+    new ReplayVerb(), new SolveVerb(), new ShotsVerb(), new CheckVerb(), new BenchVerb(), new SoundsVerb(),
+    new MonkeyVerb(), new ProgressVerb(),
+];
 
 if (verbs.FirstOrDefault(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)
 {

@@ -41,4 +41,11 @@ public sealed class CommandLine
 
     /// <summary>An option's value, or null when it was not given.</summary>
     public string? Find(string option) => values.GetValueOrDefault(option);
+
+    /// <summary>The same for an option that takes a whole number.</summary>
+    public int? FindNumber(string option) => Find(option) switch
+    {
+        null => null,
+        var text => int.TryParse(text, out int number) && number >= 0 ? number : throw new LaunchException($"{option}: '{text}' is not a number"),
+    };
 }

@@ -13,14 +13,19 @@ public sealed partial class Session
 
     public PlayLevelViewModel PlayScreen => App.Scene.Find<PlayLevelViewModel>() ?? throw new ScriptException("the play screen is not there");
 
-    /// <summary>Waits out the start-up and leaves whatever screen it opens, until the first unsolved level is on show.</summary>
-    public void EnterGame()
+    /// <summary>Runs until the first frame of the main scene.</summary>
+    public void WaitForStart()
     {
         if (!WaitUntil(() => App.Scene.Find<PlayLevelViewModel>() is { Level: > 0 }))
         {
             throw new ScriptException("the game did not start");
         }
+    }
 
+    /// <summary>Waits out the start-up and leaves whatever screen it opens, until the first unsolved level is on show.</summary>
+    public void EnterGame()
+    {
+        WaitForStart();
         Wait(1);
         if (ScreenManagerEx.Instance!.StateStackCount > 1)
         {

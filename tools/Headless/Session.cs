@@ -37,6 +37,9 @@ public sealed partial class Session : IDisposable
         }
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public Application App => handset.App;
 
     public DeskInput Desk => handset.Desk;
@@ -70,6 +73,7 @@ public sealed partial class Session : IDisposable
         {
             Clock.Advance(SteppedClock.FrameTime);
             handset.Frame(Display?.Renderer, Draw);
+            Stepped?.Invoke();
         }
     }
 

@@ -25,11 +25,7 @@ public sealed record SessionOptions
     /// <summary>Hears each log line as it is written.</summary>
     public Action<LogEntry>? Log { get; init; }
 
-    internal static int? LevelFrom(CommandLine arguments) => arguments.Find("--level") switch
-    {
-        null => null,
-        var text => int.TryParse(text, out int level) ? level : throw new LaunchException($"'{text}' is not a level's number"),
-    };
+    internal static int? LevelFrom(CommandLine arguments) => arguments.FindNumber("--level");
 
     /// <summary>The options that the verbs share. Errors are printed, and with "--verbose" the whole log.</summary>
     internal static SessionOptions From(CommandLine arguments, TextWriter output) => new()

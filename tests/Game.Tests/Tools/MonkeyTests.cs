@@ -1,0 +1,35 @@
+using Velmora.Brenhold;
+
+namespace Velmora.Tools.Tests;
+
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void AShortRunThroughEveryLevelBreaksNothing()
+    {
+        using var monkey = new Monkey(seed: 1, TextWriter.Null);
+
+        Assert.Null(monkey.Run(steps: 1500));
+        Assert.Equal(0, monkey.Coverage.LevelsMissed);
+    }
+
+    [Theory]
+    [InlineData("neither solved nor skipped")]
+    [InlineData("Gold = -1")]
+    public void TheRefereeSeesAFoul(string foul)
+    {
+        using var session = new Session();
+        session.EnterGame();
+        var referee = new Referee(session.PlayScreen, new Coverage(Session.Levels.Length, Sight.All));
+        if (foul.StartsWith("Gold", StringComparison.Ordinal))
+        {
+            LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, -1 - (int)PlayerCharacter.Instance.Gold);
+        }
+        else
+        {
+            LocalServerService.Instance.EndStoryLevel(null);
+        }
+
+        Assert.Contains(foul, Assert.Throws<MonkeyException>(referee.Look).Message);
+    }
+}
