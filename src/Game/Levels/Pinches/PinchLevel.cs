@@ -22,9 +22,8 @@ public abstract class PinchLevel : AnimatedLevel
         record.Enter(contact);
         if (contact.self.Owner.Tag == ItemTag.Trap)
         {
-            // In this order, because a restart clears the marks.
-            Restart();
             ShowWrong(rightNode);
+            Restart();
         }
     }
 
