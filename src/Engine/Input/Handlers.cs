@@ -13,6 +13,9 @@ public interface IPressHandler
 /// <summary>Pressed and released on the same object; also after a drag of that same object.</summary>
 public interface IClickHandler
 {
+    /// <summary>Takes the click wherever the release happens.</summary>
+    bool AnswersTug => false;
+
     void OnPointerClick(PointerEventData pointer);
 }
 

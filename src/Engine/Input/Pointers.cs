@@ -189,7 +189,8 @@ public sealed class Pointers
         pointer.Delta = Vector2.Zero;
         pointer.Hit = HitAt(pointer.Position);
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
-        if (mayClick && TargetFor<IClickHandler>(pointer.Hit) == pointer.Clickable)
+        bool endsOnTarget = TargetFor<IClickHandler>(pointer.Hit) == pointer.Clickable;
+        if (mayClick && (endsOnTarget || HandlerFor<IClickHandler>(pointer.Clickable) is { AnswersTug: true }))
         {
             Send<IClickHandler>(pointer.Clickable, handler => handler.OnPointerClick(pointer));
         }

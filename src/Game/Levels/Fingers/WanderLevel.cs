@@ -31,7 +31,7 @@ public abstract class WanderLevel : FingerLevel
         }
     });
 
-    protected bool IsPress { get; set; }
+    public bool IsPress { get; protected set => SetProperty(ref field, value); }
 
     public override void Init(LevelData levelData)
     {
