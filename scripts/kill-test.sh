@@ -118,4 +118,5 @@ for ((round = 1; round <= rounds; round++)); do
   esac
   echo "round $round: $gold gold, $solved solved, last change $outcome"
 done
-echo "$rounds kills, $cut in the middle of a file: the last change was kept $kept times, lost $lost, half kept $halved; nothing else was lost"
+echo "$rounds kills, $cut of them in the middle of a file; no earlier change was lost"
+echo "the last change was kept $kept times, lost $lost times and half kept $halved times"

@@ -46,6 +46,7 @@ public sealed class CommandLine
     public int? FindNumber(string option) => Find(option) switch
     {
         null => null,
-        var text => int.TryParse(text, out int number) && number >= 0 ? number : throw new LaunchException($"{option}: '{text}' is not a number"),
+        var text when int.TryParse(text, out int number) && number >= 0 => number,
+        var text => throw new LaunchException($"{option}: '{text}' is not a number"),
     };
 }

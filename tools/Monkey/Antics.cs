@@ -6,8 +6,9 @@ internal sealed class Antics(Random random)
     private const int Fingers = 3;
 
     private static readonly string[] sensorKeys = ["S", "Left", "Right", "Down", "PageUp", "PageDown"];
-    private static readonly string[] otherKeys = ["Enter", "Backspace", "Delete", "Home", "End", "Tab", "Space", "Up", "A", "7", "F1"];
-    private static readonly string[] texts = ["0", "7", "12", "-1", "1.5", "99999999999999999999", " ", "owl", "<b>{0}", "猫", "٣", "🦉"];
+    private static readonly string[] otherKeys = ["Enter", "Backspace", "Delete", "Home", "End", "Tab", "Space", "Up", "A", "7"];
+    private static readonly string[] texts =
+        ["0", "7", "12", "-1", "1.5", "99999999999999999999", " ", "owl", "<b>{0}", "猫", "٣", "🦉"];
 
     public string Next(Session session)
     {
@@ -37,7 +38,7 @@ internal sealed class Antics(Random random)
     /// <summary>What is done to a game that is still starting.</summary>
     public string Impatience() => Pick(["key Esc", $"click {Anywhere(beyond: 0)}", $"rightclick {Anywhere(beyond: 0)}", "wait 0.3"]);
 
-    /// <summary>What no script can say: several real fingers, several events in a frame, a pinch cut short, a frame that takes long.</summary>
+    /// <summary>What no script can say: several fingers, several events in a frame, a pinch cut short, a slow frame.</summary>
     public void Flurry(Session session)
     {
         var desk = session.Desk;
@@ -91,7 +92,8 @@ internal sealed class Antics(Random random)
         foreach (var target in targets.Where(target => target.Name != "Quit" || random.Next(15) == 0))
         {
             var point = Screen.FromWorld(target.Transform.WorldBounds.PointAt(new Vector2(random.NextSingle(), random.NextSingle())));
-            if (target.Get<Collider2D>() is not null ? session.IsAtLevel : session.App.Pointers.HitAt(point)?.IsWithin(target) == true)
+            bool isZone = target.Get<Collider2D>() is not null;
+            if (isZone ? session.IsAtLevel : session.App.Pointers.HitAt(point)?.IsWithin(target) == true)
             {
                 return Written(point);
             }
@@ -100,7 +102,8 @@ internal sealed class Antics(Random random)
         return Anywhere(beyond: 0);
     }
 
-    private static bool Answers(Component part) => part is IPressHandler or IClickHandler or IDragHandler or IKeyboardHandler or Collider2D;
+    private static bool Answers(Component part) =>
+        part is IPressHandler or IClickHandler or IDragHandler or IKeyboardHandler or Collider2D;
 
     private string Pick(string[] choices) => choices[random.Next(choices.Length)];
 }

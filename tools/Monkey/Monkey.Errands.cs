@@ -45,10 +45,16 @@ internal sealed partial class Monkey
             Watch();
         }
 
-        FindWayBack();
         diary.WriteLine($"# on to level {level}");
         referee.ExcuseLevelsBefore(level);
-        session.OpenLevel(level);
+
+        // The dialog of the level just left may still be on its way.
+        do
+        {
+            FindWayBack();
+            session.OpenLevel(level);
+        }
+        while (!session.IsAtLevel);
     }
 
     private void Restart()

@@ -6,7 +6,8 @@ namespace Velmora.Tools;
 internal static class Sight
 {
     /// <summary>The names of the main scene's screens and dialogs, and of what the phone puts over them.</summary>
-    public static IEnumerable<string> All => [.. Panels.Select(panel => panel.Name), "Interstitial", "RewardVideo", nameof(StoreDialog)];
+    public static IEnumerable<string> All =>
+        [.. Panels.Select(panel => panel.Name), "Interstitial", "RewardVideo", nameof(StoreDialog)];
 
     private static List<SceneObject> Panels => ScreenManagerEx.Instance?.panels ?? [];
 
