@@ -70,7 +70,7 @@ public sealed class ShopTests : WholeGameFixture
             tables.packageItemDataDictionary.Clear();
         });
         Click("Shop", "Back", "Settings", "Language", "Back", "Shop");
-        Assert.Equal(["10 pièces d'or", "80 pièces d'or", "Retirer les pubs"], Offers);
+        Assert.Equal(["10 pièces d’or", "80 pièces d’or", "Retirer les pubs"], Offers);
     }
 
     [Theory]
