@@ -8,7 +8,9 @@ public class Button : Selectable, IClickHandler
     /// <summary>A press that is pulled off the button and let go elsewhere is a click too.</summary>
     [Setting] public bool AnswersTug { get; set; }
 
-    public virtual void OnPointerClick(PointerEventData pointer)
+    public virtual void OnPointerClick(PointerEventData pointer) => Click();
+
+    public void Click()
     {
         if (Interactable)
         {

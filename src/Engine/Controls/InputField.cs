@@ -28,6 +28,9 @@ public sealed class InputField : ValueControl<string>, IKeyboardHandler
 
     [Setting] public SceneEvent<string> EditEnded { get; set; } = new();
 
+    /// <summary>The button that Enter clicks.</summary>
+    [Setting] public Button? SubmitButton { get; set; }
+
     public bool IsFocused { get; private set; }
 
     /// <summary>The number of characters before the caret.</summary>
@@ -45,6 +48,9 @@ public sealed class InputField : ValueControl<string>, IKeyboardHandler
         float x = Label?.Transform.ScreenToLocal(pointer.Position).X ?? 0;
         CaretPosition = Label?.Layout.Placed.Count(placed => placed.Box.Center.X < x) ?? Text.Length;
     }
+
+    /// <summary>Takes the keyboard without waiting for a press.</summary>
+    public void BeginEditing() => Pointers.Focus = this;
 
     public void OnFocus(bool focused)
     {
@@ -76,7 +82,8 @@ public sealed class InputField : ValueControl<string>, IKeyboardHandler
             case Key.End: CaretPosition = Text.Length; break;
             case Key.Backspace when at > 0: Edit(Text.Remove(at - 1, 1), at - 1); break;
             case Key.Delete when at < Text.Length: Edit(Text.Remove(at, 1), at); break;
-            case Key.Enter or Key.Escape: EndEditing(); break;
+            case Key.Enter: Submit(); break;
+            case Key.Escape: EndEditing(); break;
         }
     }
 
@@ -133,6 +140,12 @@ public sealed class InputField : ValueControl<string>, IKeyboardHandler
     }
 
     private void Edit(string text, int caretPosition) => (CaretPosition, Text) = (caretPosition, text);
+
+    private void Submit()
+    {
+        EndEditing();
+        SubmitButton?.Click();
+    }
 
     private void EndEditing()
     {

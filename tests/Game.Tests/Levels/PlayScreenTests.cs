@@ -44,6 +44,21 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(6.5)]
+    public void AHintDoesNotOutliveALevelThatSolvesItself(double secondsBeforeAsking)
+    {
+        game.OpenLevel(56);
+        game.Wait(secondsBeforeAsking);
+        Use("Hint");
+        Assert.Equal(TipsMessageBox.BindingName, OpenBox);
+
+        Assert.True(game.WaitForSuccess());
+        game.Wait(1);
+        Assert.False(ScreenManagerEx.Instance!.IsPanelOpened(TipsMessageBox.BindingName));
+    }
+
+    [Theory]
     [InlineData(2, false, 2, 0)]
     [InlineData(1, false, 1, 1)]
     [InlineData(5, true, 2, 5)]

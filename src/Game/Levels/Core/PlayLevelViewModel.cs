@@ -117,7 +117,8 @@ public sealed class PlayLevelViewModel : BindableScenard
 
         Finish = true;
 
-        // A resting finger would hide part of the pay-off.
+        // An open hint or a resting finger would hide the pay-off.
+        TipsMessageBox.Withdraw();
         Device.Current.LiftFingers();
         Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
 
@@ -131,6 +132,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     private void Celebrate(LevelData solved)
     {
         awaitingDialog.Remove(solved);
+        TipsMessageBox.Withdraw();
         LevelSuccessMessageBox.Instance?.Show(solved);
         if (solved.LevelIndex > CurUnlockIndex)
         {

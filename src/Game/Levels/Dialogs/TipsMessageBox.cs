@@ -13,6 +13,15 @@ public sealed class TipsMessageBox : LevelDialog
 
     public void Show(LevelData levelData) => Open(BindingName, levelData);
 
+    /// <summary>Takes the hint away if it is showing. A level can be solved behind it, by waiting or by a late animation.</summary>
+    public static void Withdraw()
+    {
+        if (MessageBoxManager.Instance?.CurrentOpenMSG == BindingName)
+        {
+            CloseBox();
+        }
+    }
+
     protected override void OnStart() => BindUtility.AddSource(this, BindingName);
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
