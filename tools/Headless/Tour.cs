@@ -10,6 +10,9 @@ internal static class Tour
 
     private const double SecondsToEaseIn = 0.6;
 
+    /// <summary>Just short of the success dialog.</summary>
+    private const double SecondsOfPayOff = 1.35;
+
     /// <summary>From the splash through every screen and dialog of the main scene.</summary>
     public static IEnumerable<string> Screens(Session session)
     {
@@ -60,11 +63,12 @@ internal static class Tour
         yield return "hint";
         session.PressKey(Key.Escape);
         session.OpenLevel(index);
+        double solvedAt = double.PositiveInfinity;
+        Scene.Current.Find<ALevelHandle>()?.finish += () => solvedAt = Math.Min(solvedAt, Time.Real);
         LevelScripts.Solution(level).Play(session);
         session.Wait(0.45);
         yield return "solving";
-        session.WaitUntil(() => session.PlayScreen.Finish);
-        session.Wait(0.9);
+        session.WaitUntil(() => Time.Real > solvedAt + SecondsOfPayOff);
         yield return After;
         if (!session.WaitForSuccess())
         {
