@@ -51,3 +51,11 @@ when_changed() {
   fi
   mv "$stamp.$$" "$stamp"
 }
+
+# publish PROJECT NAME: builds into artifacts/NAME, compiled ahead of time for a quick start where the compiler for that can be had.
+# The build has a folder of its own, because it restores other packages than the tests do.
+publish() {
+  local command=(dotnet publish "$root/$1" -c Release -v quiet --use-current-runtime --no-self-contained
+    --artifacts-path "$root/artifacts/play-build" -o "$root/artifacts/$2")
+  "${command[@]}" -p:PublishReadyToRun=true >/dev/null || "${command[@]}"
+}

@@ -8,9 +8,6 @@ internal sealed class Crowd : Component
 
     private readonly List<(RectTransform Figure, Vector2 Home)> figures = [];
 
-    /// <summary>Whether they spin as well, which rules out a plain copy of their pixels.</summary>
-    public bool Turning { get; set; }
-
     protected override void OnWake()
     {
         var backdrop = new SceneObject("Backdrop", Owner).Add<Image>();
@@ -37,7 +34,7 @@ internal sealed class Crowd : Component
         {
             var (figure, home) = figures[i];
             float angle = (i * 40) + ((float)Time.Game * 180);
-            (figure.Position, figure.Rotation) = (home + new Vector2(80, 0).Rotated(angle), Turning ? angle : 0);
+            figure.Position = home + new Vector2(80, 0).Rotated(angle);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 using Velmora.Brenhold;
@@ -37,8 +38,8 @@ public sealed partial class Session : IDisposable
         }
     }
 
-    /// <summary>Raised after every frame.</summary>
-    public event Action? Stepped;
+    /// <summary>Raised after each frame with the real time that it took.</summary>
+    public event Action<TimeSpan>? Stepped;
 
     public Application App => handset.App;
 
@@ -72,8 +73,9 @@ public sealed partial class Session : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(SteppedClock.FrameTime);
+            long start = Stopwatch.GetTimestamp();
             handset.Frame(Display?.Renderer, Draw);
-            Stepped?.Invoke();
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
         }
     }
 

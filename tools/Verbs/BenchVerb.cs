@@ -1,51 +1,79 @@
+using static System.FormattableString;
+
 namespace Velmora.Tools;
 
-/// <summary>Prints what frames cost at both window sizes. It only measures: a busy machine is not a fault of the game.</summary>
+/// <summary>Prints what the game costs at both window sizes. It only measures: a busy machine is not a fault of the game.</summary>
 internal sealed class BenchVerb : IVerb
 {
-    private const int Frames = 600;
+    private const int CrowdFrames = 600;
+    private const int Loads = 1000;
+    private const float Megabyte = 1 << 20;
 
-    public string Usage => "bench";
+    public string Usage => "bench [--level N] [--language ENU]";
 
     public bool Run(CommandLine arguments, TextWriter output)
     {
+        var options = SessionOptions.From(arguments, output);
+        int? only = SessionOptions.LevelFrom(arguments);
         bool clean = true;
+
+        // The smaller size comes first, so that its memory is that of a fresh process.
         foreach (float scale in (float[])[0.5f, 1])
         {
-            using var session = new Session(SessionOptions.From(arguments, output) with { Scene = null });
-            session.Display = Session.CreateDisplay(scale);
             output.WriteLine($"{Screen.Width * scale}x{Screen.Height * scale}");
-
-            var crowd = new SceneObject("Crowd").Add<Crowd>();
-            output.WriteLine($"  30 moving sprites  {TimeFrames(session)}");
-            crowd.Turning = true;
-            output.WriteLine($"  30 turning sprites {TimeFrames(session)}");
-            crowd.Enabled = false;
-            output.WriteLine($"  a still screen     {TimeFrames(session)}, {BytesPerFrame(session)} bytes allocated a frame");
-            output.WriteLine($"  memory             {Environment.WorkingSet >> 20} MB");
-            clean &= session.Errors.Length == 0;
+            Measure(options, scale, session => PlayGame(session, only, output));
+            Measure(options with { Scene = null }, scale, session => MoveCrowd(session, output));
         }
 
         return clean;
-    }
 
-    private static Timings TimeFrames(Session session)
-    {
-        // First, so that pictures are rasterised and code is compiled.
-        session.Step(Frames / 2);
-        var timings = new Timings();
-        for (int i = 0; i < Frames; i++)
+        void Measure(SessionOptions start, float scale, Action<Session> measure)
         {
-            timings.Measure(() => session.Step());
+            using var session = new Session(start);
+            session.Display = Session.CreateDisplay(scale);
+            measure(session);
+            clean &= session.Errors.Length == 0;
         }
-
-        return timings;
     }
 
-    private static double BytesPerFrame(Session session)
+    private static void PlayGame(Session session, int? only, TextWriter output)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        session.Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        session.EnterGame();
+        var levels = Array.FindAll(Session.Levels, level => level.LevelIndex == (only ?? level.LevelIndex));
+        var playthrough = new Playthrough(session);
+        playthrough.VisitMenus();
+        Array.ForEach(levels, playthrough.Play);
+        float resident = Environment.WorkingSet / Megabyte;
+        Array.ForEach(levels, playthrough.Revisit);
+        playthrough.Print(output);
+        output.WriteLine(Invariant($"  resident memory after {levels.Length} levels: {resident:F0} MB"));
+
+        // Twice, because the first time also shows the runtime settling down.
+        output.WriteLine($"  before further loads: {Memory()}");
+        for (int round = 1; round <= 2; round++)
+        {
+            for (int i = 0; i < Loads; i++)
+            {
+                session.PlayScreen.PlayLevel(levels[i % levels.Length]);
+                session.Step(2);
+            }
+
+            output.WriteLine($"  after {round * Loads} loads:     {Memory()}");
+        }
+    }
+
+    private static string Memory() => Invariant(
+        $"{Environment.WorkingSet / Megabyte:F0} MB resident, {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F2} MB of live objects");
+
+    private static void MoveCrowd(Session session, TextWriter output)
+    {
+        var timings = new Timings("30 moving sprites");
+        new SceneObject("Crowd").Add<Crowd>();
+
+        // First, so that the pictures are rasterised.
+        session.Step(CrowdFrames / 2);
+        session.Stepped += time => timings.Add("Crowd", time);
+        session.Step(CrowdFrames);
+        timings.Print(output);
     }
 }
