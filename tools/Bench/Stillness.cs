@@ -3,8 +3,9 @@ namespace Velmora.Tools;
 /// <summary>What screens do while nobody touches them: whether they are drawn again, and whether they allocate.</summary>
 internal sealed class Stillness(Session session)
 {
-    private const double SecondsToSettle = 4;
-    private const int Frames = 240;
+    // Together under five seconds, after which one riddle solves itself.
+    private const double SecondsToSettle = 1.5;
+    private const int Frames = 180;
 
     private readonly List<(string Place, int Redraws, long Bytes)> screens = [];
 

@@ -1,3 +1,4 @@
+using Velmora.Brenhold;
 using static System.FormattableString;
 
 namespace Velmora.Tools;
@@ -13,15 +14,16 @@ internal sealed class BenchVerb : IVerb
 
     public bool Run(CommandLine arguments, TextWriter output)
     {
-        var options = SessionOptions.From(arguments, output);
-        int? only = SessionOptions.LevelFrom(arguments);
         bool clean = true;
+        var options = SessionOptions.From(arguments, output);
+        options = options with { Log = options.Log + (line => clean &= !line.IsError) };
+        int? only = SessionOptions.LevelFrom(arguments);
 
         // The smaller size comes first, so that its memory is that of a fresh process.
         foreach (float scale in (float[])[0.5f, 1])
         {
             output.WriteLine($"{Screen.Width * scale}x{Screen.Height * scale}");
-            Measure(options, scale, session => PlayGame(session, only, output));
+            Measure(options, scale, session => PlayGame(session, only, output, withGrowth: scale < 1));
             Measure(options with { Scene = null }, scale, session => MoveCrowd(session, output));
         }
 
@@ -32,11 +34,10 @@ internal sealed class BenchVerb : IVerb
             using var session = new Session(start);
             session.Display = Session.CreateDisplay(scale);
             measure(session);
-            clean &= session.Errors.Length == 0;
         }
     }
 
-    private static void PlayGame(Session session, int? only, TextWriter output)
+    private static void PlayGame(Session session, int? only, TextWriter output, bool withGrowth)
     {
         session.EnterGame();
         var levels = Array.FindAll(Session.Levels, level => level.LevelIndex == (only ?? level.LevelIndex));
@@ -47,8 +48,16 @@ internal sealed class BenchVerb : IVerb
         Array.ForEach(levels, playthrough.Revisit);
         playthrough.Print(output);
         output.WriteLine(Invariant($"  resident memory after {levels.Length} levels: {resident:F0} MB"));
+        if (withGrowth)
+        {
+            KeepLoading(session, levels, output);
+        }
+    }
 
-        // Twice, because the first time also shows the runtime settling down.
+    /// <summary>Two rounds, so that a leak can be told from the runtime settling down.</summary>
+    private static void KeepLoading(Session session, LevelData[] levels, TextWriter output)
+    {
+        session.Lines.Clear();
         output.WriteLine($"  before further loads: {Memory()}");
         for (int round = 1; round <= 2; round++)
         {
@@ -56,6 +65,7 @@ internal sealed class BenchVerb : IVerb
             {
                 session.PlayScreen.PlayLevel(levels[i % levels.Length]);
                 session.Step(2);
+                session.Lines.Clear();
             }
 
             output.WriteLine($"  after {round * Loads} loads:     {Memory()}");
