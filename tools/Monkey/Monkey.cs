@@ -100,7 +100,7 @@ internal sealed partial class Monkey : IDisposable
     private void Watch()
     {
         referee = new Referee(session.PlayScreen, Coverage);
-        session.Stepped += referee.Look;
+        session.Stepped += _ => referee.Look();
     }
 
     private void CheckLog()
