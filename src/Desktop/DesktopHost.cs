@@ -55,7 +55,8 @@ internal sealed class DesktopHost : IDisposable
         Action draw = window.Draw;
         handset.Frame(renderer, draw);
 
-        // Neither is worth making the first picture wait.
+        // None of these is worth making the first picture wait.
+        WarmUp.Continue();
         window.SetIcon(App.Content.FindSprite(Handset.Icon));
         using var speaker = new Speaker(Mixer.Current);
         while (!App.QuitRequested)

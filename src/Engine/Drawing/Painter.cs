@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
+    private readonly Resampler resampler = new();
     private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private float alpha;
@@ -41,27 +42,29 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, bool onPixelGrid = true)
     {
         var area = Flip(rect);
-        if (IsLargeAndTurned(rect) && tint.WithAlpha(1) == Color.White && sprite.Outlines is { } outlines)
-        {
-            DrawOutlines(outlines, area, tint.A);
-            return;
-        }
-
         var image = RasterFor(sprite, rect.Size);
-        var spritePaint = Tinted(tint);
-        if (onPixelGrid && toPixels is { M12: 0, M21: 0 }
-            && MathF.Abs((area.Width * toPixels.M11) - image.Width) < 1 && MathF.Abs((area.Height * toPixels.M22) - image.Height) < 1)
+        var own = onPixelGrid ? toPixels : FromSkia(Canvas.TotalMatrix);
+        var placed = Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
+            * Matrix3x2.CreateTranslation(area.Left, area.Top) * own;
+        bool upright = placed is { M12: 0, M21: 0 };
+        bool plain = tint.WithAlpha(1) == Color.White;
+        bool snaps = onPixelGrid && upright && MathF.Abs(placed.M11 - 1) * image.Width < 1 && MathF.Abs(placed.M22 - 1) * image.Height < 1;
+        placed = snaps ? Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation)) : placed;
+        if (sprite.IsVector && !(upright && plain))
+        {
+            resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
+        }
+        else if (snaps)
         {
             // The usual case, and by far the fastest: a plain copy of pixels.
-            var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), toPixels));
             Canvas.Save();
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, spritePaint);
+            Canvas.DrawImage(image, placed.M31, placed.M32, SKSamplingOptions.Default, Tinted(tint));
             Canvas.Restore();
         }
         else
         {
-            Canvas.DrawImage(image, area, smooth, spritePaint);
+            Canvas.DrawImage(image, area, smooth, Tinted(tint));
         }
     }
 
@@ -79,6 +82,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        resampler.Dispose();
         tintFilter?.Dispose();
     }
 
@@ -89,22 +93,8 @@ public sealed class Painter : IDisposable
         canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
     }
 
-    /// <summary>Turning pixels is so slow that, for a large picture, drawing the shapes anew is quicker.</summary>
-    private bool IsLargeAndTurned(Rect rect)
-    {
-        const float FewestPixels = 170 * 170;
-        return toPixels is not { M12: 0, M21: 0 } && rect.Width * rect.Height * MathF.Abs(toPixels.GetDeterminant()) >= FewestPixels;
-    }
-
-    private void DrawOutlines(SKPicture outlines, SKRect area, float opacity)
-    {
-        var fit = SKMatrix.CreateScaleTranslation(
-            area.Width / outlines.CullRect.Width, area.Height / outlines.CullRect.Height, area.Left, area.Top);
-        Canvas.Save();
-        Canvas.ClipRect(area, antialias: true);
-        Canvas.DrawPicture(outlines, fit, opacity * alpha < 1 ? Fill(Color.White.WithAlpha(opacity)) : null);
-        Canvas.Restore();
-    }
+    private static Matrix3x2 FromSkia(SKMatrix matrix) =>
+        new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
 
     /// <summary>Zoom is rounded to a power of two, so that a growing thing is not rasterised anew in every frame.</summary>
     private SKImage RasterFor(Sprite sprite, Vector2 size)

@@ -13,6 +13,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     private const int MostRasters = 8;
     private const int LongestSide = 2560;
+    private const int PixelsInBand = 100_000;
 
     // A picture may come from a bundle, so it gets no access to other files or to the network.
     private static readonly SvgParameters selfContained =
@@ -42,15 +43,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
     }
 
-    /// <summary>The shapes of a vector picture; null for one made of pixels.</summary>
-    internal SKPicture? Outlines
-    {
-        get
-        {
-            Load();
-            return picture;
-        }
-    }
+    internal bool IsVector => file?.Path.EndsWith(".svg", StringComparison.Ordinal) == true;
 
     public static Sprite FromFile(string file) => new(ContentFile.OnDisk(file));
 
@@ -145,12 +138,24 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         rasters.Clear();
     }
 
+    /// <summary>A large picture is drawn in bands, side by side on several cores, because a level's first frame waits for it.</summary>
     private SKImage Rasterise(Vector2 size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Scale(size.X / Size.X, size.Y / Size.Y);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        var (width, height, scale) = ((int)size.X, (int)size.Y, size / Size);
+        using var pixels = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        int rows = Math.Min(height, PixelsInBand / width);
+        Parallel.For(0, (height + rows - 1) / rows, band =>
+        {
+            using var canvas = new SKCanvas(pixels);
+            canvas.ClipRect(SKRect.Create(0, band * rows, width, rows));
+            canvas.Clear();
+            canvas.Scale(scale.X, scale.Y);
+            canvas.DrawPicture(picture);
+        });
+
+        // Lets the image share the pixels instead of copying them.
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     private void Load()
@@ -161,7 +166,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
 
         ObjectDisposedException.ThrowIf(file is null, this);
-        if (file.Path.EndsWith(".svg", StringComparison.Ordinal))
+        if (IsVector)
         {
             picture = ParseSvg(file);
         }

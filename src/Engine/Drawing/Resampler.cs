@@ -1,0 +1,142 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// Draws pixels turned, scaled or tinted. Skia spends about 10 ns on each such pixel but copies upright ones quickly, so this
+/// works them out a tile at a time and has Skia copy the tile, which leaves clipping and blending to it.
+/// </summary>
+internal sealed class Resampler : IDisposable
+{
+    private const int TileWidth = 256;
+    private const int TileHeight = 64;
+
+    /// <summary>Places in the source are counted in 65536ths of a pixel.</summary>
+    private const int FractionBits = 16;
+
+    private const float OnePixel = 1 << FractionBits;
+    private const ulong Channels = 0x00FF_00FF_00FF_00FF;
+
+    private readonly SKBitmap tile = new(TileWidth, TileHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    private readonly SKImage tileImage;
+    private readonly SKPixmap source = new();
+
+    // It shares the tile's memory.
+    public Resampler() => tileImage = SKImage.FromPixels(tile.Info, tile.GetPixels());
+
+    /// <summary>The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint.</summary>
+    public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 imageToPixels, Color tint, SKPaint paint)
+    {
+        if (!Matrix3x2.Invert(imageToPixels, out var toImage) || !image.PeekPixels(source))
+        {
+            return;
+        }
+
+        // From a pixel's centre to the upper left one of the four source pixels that it blends.
+        toImage = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toImage * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
+        var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+        var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
+        var covered = SKRect.Intersect(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), canvas.DeviceClipBounds);
+        var area = SKRectI.Ceiling(covered, outwards: true);
+        for (int top = area.Top; top < area.Bottom; top += TileHeight)
+        {
+            for (int left = area.Left; left < area.Right; left += TileWidth)
+            {
+                var part = SKRectI.Intersect(SKRectI.Create(left, top, TileWidth, TileHeight), area);
+                FillTile(part, texels, toImage, tint);
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(part);
+                canvas.DrawImage(tileImage, left, top, SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        tileImage.Dispose();
+        tile.Dispose();
+        source.Dispose();
+    }
+
+    private static void FillRow(Span<uint> row, Texels texels, Vector2 start, Vector2 step)
+    {
+        var (x, y) = ((long)(start.X * OnePixel), (long)(start.Y * OnePixel));
+        var (stepX, stepY) = ((long)(step.X * OnePixel), (long)(step.Y * OnePixel));
+        for (int i = 0; i < row.Length; i++, x += stepX, y += stepY)
+        {
+            var (a, b, c, d) = texels.FourAt((int)(x >> FractionBits), (int)(y >> FractionBits));
+
+            // The art is flat, so mostly there is nothing to blend.
+            row[i] = ((a ^ b) | (a ^ c) | (a ^ d)) == 0 ? a : Pack(Mix(Mix(Spread(a), Spread(b), x), Mix(Spread(c), Spread(d), x), y));
+        }
+    }
+
+    private static void Tint(Span<uint> row, Color tint)
+    {
+        var (low, high) = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (tint.B, tint.R) : (tint.R, tint.B);
+        var (plain, tinted) = (0u, 0u);
+        foreach (ref uint pixel in row)
+        {
+            if (pixel != plain)
+            {
+                (plain, tinted) = (pixel, Scale(pixel, 0, low) | Scale(pixel, 8, tint.G) | Scale(pixel, 16, high) | (pixel & 0xFF000000));
+            }
+
+            pixel = tinted;
+        }
+
+        static uint Scale(uint pixel, int shift, float factor) => (uint)(((byte)(pixel >> shift) * Math.Clamp(factor, 0, 1)) + 0.5f) << shift;
+    }
+
+    /// <summary>Gives each channel 16 bits, so that one multiplication weighs all four.</summary>
+    private static ulong Spread(uint pixel) => (pixel | ((ulong)pixel << 24)) & Channels;
+
+    private static uint Pack(ulong spread) => (uint)(spread | (spread >> 24));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Mix(ulong from, ulong to, long place)
+    {
+        ulong share = (byte)(place >> (FractionBits - 8));
+        return (((from * (256 - share)) + (to * share)) >> 8) & Channels;
+    }
+
+    private void FillTile(SKRectI part, Texels texels, in Matrix3x2 toImage, Color tint)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(tile.GetPixelSpan());
+        bool tinted = tint.WithAlpha(1) != Color.White;
+        for (int y = 0; y < part.Height; y++)
+        {
+            var row = pixels.Slice(y * TileWidth, part.Width);
+            FillRow(row, texels, Vector2.Transform(new Vector2(part.Left, part.Top + y), toImage), new Vector2(toImage.M11, toImage.M12));
+            if (tinted)
+            {
+                Tint(row, tint);
+            }
+        }
+    }
+
+    /// <summary>The source's pixels. All around them is clear, which smooths the picture's edges.</summary>
+    private readonly ref struct Texels(ReadOnlySpan<uint> pixels, int width, int height, int stride)
+    {
+        private readonly ReadOnlySpan<uint> pixels = pixels;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (uint, uint, uint, uint) FourAt(int x, int y)
+        {
+            if ((uint)x < width - 1 && (uint)y < height - 1)
+            {
+                int at = (y * stride) + x;
+                return (pixels[at], pixels[at + 1], pixels[at + stride], pixels[at + stride + 1]);
+            }
+
+            return x < -1 || y < -1 || x >= width || y >= height ? default : (At(x, y), At(x + 1, y), At(x, y + 1), At(x + 1, y + 1));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private uint At(int x, int y) => (uint)x < width && (uint)y < height ? pixels[(y * stride) + x] : 0;
+    }
+}
