@@ -43,47 +43,44 @@ launch() {
 
 stop() { kill "$game" && wait "$game" && game="" && await 10 10 000000; }
 
-# In thousandths of a core, over ten seconds and all threads.
-load() {
-  local before after
-  before=$(awk '{ sum += $1 } END { printf "%.0f", sum }' /proc/"$game"/task/*/schedstat)
-  sleep 10
-  after=$(awk '{ sum += $1 } END { printf "%.0f", sum }' /proc/"$game"/task/*/schedstat)
-  echo $(((after - before) / 10000000))
-}
+# In hundredths of a second, of all threads.
+processor_time() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
+resident() { awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$game/status"; }
 
 report_idle() {
   sleep 5
-  local share=$(load)
-  echo "$1: $((share / 10)).$((share % 10)) % of a core, $(awk '/^VmRSS/ { print int($2 / 1024) }' /proc/"$game"/status) MB resident"
+  local before=$(processor_time)
+  sleep 10
+  local used=$(($(processor_time) - before))
+  echo "$1: $((used / 10)).$((used % 10)) % of a core, $(resident) MB resident"
 }
 
-# time_starts TITLE X Y COLOUR [FOLDER]: without a folder, each run is a new player's.
+# time_starts TITLE [FOLDER]: without a folder, each run is a new player's. The level is there when its Hint button is.
 time_starts() {
-  local run pictures=() ready=()
+  local run pictures=() levels=()
   for ((run = 0; run < runs; run++)); do
-    launch "${5:-$work/new-$run}"
+    launch "${2:-$work/new-$run}"
     await 10 10 "$paper" && pictures+=("$(milliseconds)")
-    await "$2" "$3" "$4" && ready+=("$(milliseconds)")
+    await 360 1675 "$gold" && levels+=("$(milliseconds)")
     stop
   done
   echo "$1"
   echo "  first picture: median $(median "${pictures[@]}") ms of ${pictures[*]}"
-  echo "  takes input:   median $(median "${ready[@]}") ms of ${ready[*]}"
+  echo "  first level:   median $(median "${levels[@]}") ms of ${levels[*]}"
 }
 
 runs=${1:-9}
-time_starts "A new player, until the daily gift that lies over the first level" 280 1656 "$teal"
+time_starts "A new player"
 
 launch "$work/data"
 await 280 1656 "$teal"
 find_window
-report_idle "The daily gift"
+sleep 1
 click 540 1655
 await 360 1675 "$gold"
-report_idle "The first level, whose cloud moves"
+report_idle "The first level, which has idle motion"
 click 115 110
 report_idle "The settings, a still screen"
 stop
 
-time_starts "The same player again, until the first level" 360 1675 "$gold" "$work/data"
+time_starts "The same player again" "$work/data"

@@ -3,6 +3,9 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Otherwise the C library keeps a heap for each thread, and holds on to the memory of large pictures that were freed.
+export MALLOC_ARENA_MAX=2 MALLOC_MMAP_THRESHOLD_=131072
+
 fail() {
   echo "$*" >&2
   exit 1

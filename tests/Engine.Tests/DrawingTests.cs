@@ -44,6 +44,28 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(90, 1)]
+    [InlineData(-30, 1.1f)]
+    public void ATintedPictureShowsItsColoursInPlaceAtAnyAngle(float angle, float scale)
+    {
+        var tint = new Color(1, 0.5f, 0.25f, 1);
+        var image = test.Build("{ size: [980, 1000], Image: { sprite: Backdrops/meadow } }").Get<Image>()!;
+        (image.Color, image.Transform.Rotation, image.Transform.Scale) = (tint, angle, new Vector2(scale));
+        using var snapshot = new Snapshot(new Viewport(1080, 1920));
+        snapshot.Update();
+
+        foreach (var point in (Vector2[])[new(-200, 350), new(250, 150), new(100, -330), new(-150, -330)])
+        {
+            var own = image.Sprite!.Sample(0.5f + (point.X / 980), 0.5f + (point.Y / 1000));
+            var shown = snapshot.ColorAt((point * scale).Rotated(angle));
+            Assert.InRange(new Vector3(own.R - shown.R, (own.G * tint.G) - shown.G, (own.B * tint.B) - shown.B).Length(), 0, 0.02f);
+        }
+
+        Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
+    }
+
     [Fact]
     public void AStillSceneIsNotDrawnAndAllocatesNothing()
     {

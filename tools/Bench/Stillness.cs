@@ -7,33 +7,40 @@ internal sealed class Stillness(Session session)
     private const double SecondsToSettle = 1.5;
     private const int Frames = 180;
 
-    private readonly List<(string Place, int Redraws, long Bytes)> screens = [];
-
-    public Timings Still { get; } = new("a still frame");
-
-    public Timings Moving { get; } = new("idle motion");
+    private readonly List<bool> redrawn = [];
+    private readonly List<string> allocating = [];
+    private readonly Timings still = new("a still frame");
+    private readonly Timings moving = new("idle motion");
 
     public void Watch(string place)
     {
         session.Wait(SecondsToSettle);
-        var frames = new List<(TimeSpan Time, bool Drawn)>(Frames);
-        Action<TimeSpan> record = time => frames.Add((time, session.Display!.Renderer.Changed.Count > 0));
+        var frames = new List<(TimeSpan Time, bool Drawn, long Bytes)>(Frames);
+        long allocated = 0;
+        Action<TimeSpan> record = time =>
+        {
+            frames.Add((time, session.Display!.Renderer.Changed.Count > 0, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+        };
         session.Stepped += record;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        allocated = GC.GetAllocatedBytesForCurrentThread();
         session.Step(Frames);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         session.Stepped -= record;
-        screens.Add((place, frames.Count(frame => frame.Drawn), bytes));
-        frames.ForEach(frame => (frame.Drawn ? Moving : Still).Add(place, frame.Time));
+
+        frames.ForEach(frame => (frame.Drawn ? moving : still).Add(place, frame.Time));
+        redrawn.Add(frames.Exists(frame => frame.Drawn));
+        if (frames.Count(frame => frame.Bytes > 0) is > 0 and int count)
+        {
+            allocating.Add($"{place} {frames.Sum(frame => frame.Bytes)} bytes in {count}");
+        }
     }
 
     public void Print(TextWriter output)
     {
-        int still = screens.Count(screen => screen.Redraws == 0);
-        string[] allocating = [.. screens.Where(screen => screen.Bytes > 0).Select(screen => $"{screen.Place} {screen.Bytes}")];
-        output.WriteLine($"  left alone for {Frames} frames, {still} screens are never redrawn and {screens.Count - still} have idle motion");
-        output.WriteLine($"      bytes allocated: {(allocating.Length == 0 ? "none" : string.Join(", ", allocating))}");
-        Still.Print(output);
-        Moving.Print(output);
+        int lively = redrawn.Count(drawn => drawn);
+        output.WriteLine($"  left alone for {Frames} frames, {redrawn.Count - lively} screens are never redrawn and {lively} move");
+        output.WriteLine($"      frames that allocate: {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
+        still.Print(output);
+        moving.Print(output);
     }
 }

@@ -92,6 +92,8 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
                 templates.Remove(path);
             }
 
+            // The text takes more memory than the tree made from it, and is seldom needed again.
+            documents.Remove(path);
             templates[path] = template;
         }
 
