@@ -9,7 +9,8 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void ABurstIsDrawnAndLeavesNothingBehind()
     {
-        var fx = test.Build("{ size: 0, ParticleSystem: { burst: 3, speed: 0, size: 80, lifetime: 1, colors: white } }").Get<ParticleSystem>()!;
+        var fx = test.Build("{ size: 0, ParticleSystem: { burst: 3, speed: 0, size: 80, lifetime: 1, colors: white } }")
+            .Get<ParticleSystem>()!;
         using var picture = new Snapshot(new Viewport(270, 480));
         fx.Play();
         test.Step();

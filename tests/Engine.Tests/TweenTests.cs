@@ -16,9 +16,8 @@ public sealed class TweenTests : IDisposable
         new Sequence()
             .AppendInterval(1)
             .Append(dart.MoveAnchoredTo(new(100, 0), 1).SetEase(Ease.Linear))
-            .Join(dart.RotateTo(30, 1).SetEase(Ease.Linear))
-            .AppendCallback(() => heard.Add($"at {dart.AnchoredPosition.X}"))
-            .Append(dart.MoveLocalYTo(50, 0.3f))
+            .Join(dart.RotateTo(30, 1).SetEase(Ease.Linear).OnComplete(() => heard.Add($"at {dart.AnchoredPosition.X}")))
+            .Append(dart.MoveAnchoredTo(new(100, 50), 0.3f))
             .OnComplete(() => heard.Add("done"));
 
         test.Wait(1.5);
@@ -33,9 +32,9 @@ public sealed class TweenTests : IDisposable
     public void ZeroDurationCompletesButKillingOrLosingTheTargetDoesNot()
     {
         var doomed = test.Build("name: Doomed");
-        dart.ScaleTo(2, 0).OnComplete(() => heard.Add("instant"));
-        dart.MoveTo(new(5, 5), 0.1f).OnComplete(() => heard.Add("killed")).Kill();
-        var orphan = new Sequence().Append(doomed.Transform.ScaleTo(0, 0.1f)).OnComplete(() => heard.Add("orphan"));
+        dart.ScaleTo(new(2), 0).OnComplete(() => heard.Add("instant"));
+        dart.MoveLocalTo(new(5, 5), 0.1f).OnComplete(() => heard.Add("killed")).Kill();
+        var orphan = new Sequence().Append(doomed.Transform.ScaleTo(Vector2.Zero, 0.1f)).OnComplete(() => heard.Add("orphan"));
         doomed.Destroy();
 
         test.Wait(1);
@@ -62,15 +61,15 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void OnlyRealTimeTweensRunWhileTimeStandsStillAndAFaultyOneEndsAlone()
+    public void TweensWaitWhileTimeStandsStillAndAFaultyOneEndsAlone()
     {
         Time.Scale = 0;
-        Tween.Value(0, 1, 1, _ => throw new InvalidOperationException());
-        Tween.Count(0, 9, 0.1f, _ => { }).OnComplete(() => heard.Add("scaled"));
-        new Sequence().AppendInterval(0.1f).AppendCallback(() => heard.Add("lap")).SetLoops(2).SetDelay(0.5f).SetRealTime();
+        Tween.Count(0, 1, 1, _ => throw new InvalidOperationException());
+        new Sequence().Append(Tween.Count(0, 9, 0.1f, _ => { }).OnComplete(() => heard.Add("lap"))).SetLoops(2);
 
         test.Wait(0.5);
         Assert.Empty(heard);
+        Time.Scale = 1;
         test.Wait(1);
         Assert.Equal(["lap", "lap"], heard);
         Assert.Single(test.Errors);

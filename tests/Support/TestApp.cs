@@ -12,7 +12,10 @@ public sealed class TestApp : IDisposable
     private const long Finger = 1;
 
     private static readonly Assembly[] assemblies =
-        [.. Directory.GetFiles(AppContext.BaseDirectory, "Brenhold.*.dll").Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))];
+    [
+        .. Directory.GetFiles(AppContext.BaseDirectory, "Brenhold.*.dll")
+            .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file))),
+    ];
 
     private readonly string root = Directory.CreateTempSubdirectory("brenhold-").FullName;
 
@@ -48,7 +51,9 @@ public sealed class TestApp : IDisposable
         File.WriteAllText(file, text);
     }
 
-    /// <summary>Adds one object or a list of them to the scene and returns the first. They wake now and start with the next frame.</summary>
+    /// <summary>
+    /// Adds one object or a list of them to the scene and returns the first. They wake now and start with the next frame.
+    /// </summary>
     public SceneObject Build(string yaml)
     {
         var roots = App.Content.Build(ContentNode.Parse(yaml, "test.yaml"));

@@ -10,7 +10,8 @@ internal sealed class SoundCheck : ICheck
             .Select(name => name.Error($"unknown sound '{name.Scalar}'").Message);
 
     private static IEnumerable<ContentNode> NamesIn(ContentNode node) =>
-        (node.List ?? []).SelectMany(NamesIn).Concat((node.Map ?? []).SelectMany(entry => NamesASound(entry.Key, node) ? [entry.Value] : NamesIn(entry.Value)));
+        (node.List ?? []).SelectMany(NamesIn)
+            .Concat((node.Map ?? []).SelectMany(entry => NamesASound(entry.Key, node) ? [entry.Value] : NamesIn(entry.Value)));
 
     private static bool NamesASound(string key, ContentNode parent) =>
         key is "sound" or "toulanName" or "audioQiuName"

@@ -2,7 +2,9 @@ using Velmora.Brenhold;
 
 namespace Velmora.Tools;
 
-/// <summary>Runs the game through every sight in one language: that shows wrong binding paths, missing texts and texts that do not fit.</summary>
+/// <summary>
+/// Runs the game through every sight in one language: that shows wrong binding paths, missing texts and texts that do not fit.
+/// </summary>
 internal static class TourCheck
 {
     private const string MissingText = "Invalid key";
@@ -38,7 +40,8 @@ internal static class TourCheck
             {
                 foreach (string _ in sights)
                 {
-                    faults.AddRange(Scene.Current.FindAll<Text>().SelectMany(text => TextCheck.FaultsOf(text, $"{language}: {text.Owner.Path}")));
+                    faults.AddRange(Scene.Current.FindAll<Text>()
+                        .SelectMany(text => TextCheck.FaultsOf(text, $"{language}: {text.Owner.Path}")));
                 }
             }
             catch (Exception error) when (error is ScriptException or ContentException or IOException)

@@ -11,7 +11,8 @@ public sealed partial class Session
     /// <summary>In the order of play. The game must have been entered.</summary>
     public static LevelData[] Levels => [.. GameDataSet.Instance.levelDataDictionary.Values.OrderBy(level => level.LevelIndex)];
 
-    public PlayLevelViewModel PlayScreen => App.Scene.Find<PlayLevelViewModel>() ?? throw new ScriptException("the play screen is not there");
+    public PlayLevelViewModel PlayScreen =>
+        App.Scene.Find<PlayLevelViewModel>() ?? throw new ScriptException("the play screen is not there");
 
     /// <summary>Runs until the first frame of the main scene.</summary>
     public void WaitForStart()

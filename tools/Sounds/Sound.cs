@@ -58,7 +58,8 @@ internal sealed class Sound(double seconds, bool loops = false)
             for (int n = 1; n * pitch < HighestPartial; n++)
             {
                 double octaves = Math.Log2(n * pitch / formant);
-                sum += Sine((turns * n) + (0.03 * n * n)) * (1 - (n * pitch / HighestPartial)) / (1 + (8 * octaves * octaves)) / Math.Sqrt(n);
+                sum += Sine((turns * n) + (0.03 * n * n)) * (1 - (n * pitch / HighestPartial))
+                    / (1 + (8 * octaves * octaves)) / Math.Sqrt(n);
             }
 
             return gain * sum * Swell(part) * tremble.At(part * length);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velmora.Tools;
 
-/// <summary>Writes a PNG of every screen, and of every level before and after solving, with contact sheets. Or one level's whole story.</summary>
+/// <summary>
+/// Writes a PNG of every screen, and of every level before and after solving, with contact sheets. Or one level's whole story.
+/// </summary>
 internal sealed class ShotsVerb : IVerb
 {
     public string Usage => "shots DIR [--level N] [--language ENU]";

@@ -1,6 +1,8 @@
 namespace Velmora.Engine;
 
-/// <summary>Plays keyframed clips on the objects around it. Each clip is a state; transitions move between them. See docs/content.md.</summary>
+/// <summary>
+/// Plays keyframed clips on the objects around it. Each clip is a state; transitions move between them. See docs/content.md.
+/// </summary>
 public sealed class Animator : Component, IChecksSettings
 {
     private const int MostTransitionsAtOnce = 8;
@@ -96,8 +98,6 @@ public sealed class Animator : Component, IChecksSettings
             }
         }
     }
-
-    public bool GetBool(string name) => parameters.GetValueOrDefault(name) != 0;
 
     /// <summary>Has a method of this object's components called whenever a clip passes a time. Adding it again changes nothing.</summary>
     public void AddEvent(string clip, float time, string methodName)

@@ -6,10 +6,9 @@ namespace Velmora.Engine;
 /// Throws small pictures, or confetti, from its object's rectangle. Pairs of numbers are ranges to draw from.
 /// Its controls also reach the systems below it.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed partial class ParticleSystem : Renderer
 {
     private const int MostParticles = 500;
-    private const float FadingShare = 0.35f;
 
     private static readonly Color[] confetti =
         [Color.FromBytes(255, 197, 61), Color.FromBytes(255, 107, 94), Color.FromBytes(46, 196, 182), Color.FromBytes(142, 124, 240)];
@@ -55,9 +54,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Each particle takes one. Without any, pictures keep their own colours and confetti is motley.</summary>
     [Setting] public Color[] Colors { get; set; } = [];
 
-    /// <summary>Whether particles fade away at the end of their life.</summary>
-    [Setting] public bool Fade { get; set; } = true;
-
     [Setting] public Sprite? Sprite { get; set => Change(ref field, value); }
 
     public bool IsPaused { get; private set; }
@@ -83,47 +79,6 @@ public sealed class ParticleSystem : Renderer
         system.steppedByHand = true;
         system.Step(seconds);
     });
-
-    protected internal override Rect DrawnArea(Rect rect)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var particle in particles)
-        {
-            var reach = new Vector2(particle.Size * 0.75f);
-            (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
-        }
-
-        return particles.Count > 0 ? Rect.Between(min, max) : default;
-    }
-
-    protected internal override void Draw(Painter painter, Rect rect)
-    {
-        // One size scaled to each particle, so that a picture is rasterised only once.
-        float largest = MathF.Max(1, MathF.Max(Size.X, Size.Y));
-        var proportions = Sprite?.Size ?? new Vector2(1, 0.6f);
-        var shape = Rect.Around(Vector2.Zero, proportions * largest / MathF.Max(proportions.X, proportions.Y));
-        var canvas = painter.Canvas;
-        foreach (var particle in particles)
-        {
-            float alpha = Fade ? MathF.Min(1, particle.Left / (particle.Lifetime * FadingShare)) : 1;
-            var own = particle.Color;
-            var tint = new Color(own.R * Color.R, own.G * Color.G, own.B * Color.B, own.A * Color.A * alpha);
-            canvas.Save();
-            canvas.Translate(particle.Position.X, -particle.Position.Y);
-            canvas.RotateDegrees(particle.Angle);
-            canvas.Scale(particle.Size / largest);
-            if (Sprite is null)
-            {
-                canvas.DrawRoundRect(Painter.Flip(shape), largest / 5, largest / 5, painter.Fill(tint));
-            }
-            else
-            {
-                painter.DrawSprite(Sprite, shape, tint, onPixelGrid: false);
-            }
-
-            canvas.Restore();
-        }
-    }
 
     protected override void OnEnable()
     {

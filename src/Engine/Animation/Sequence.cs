@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>Tweens, pauses and callbacks on one timeline. Without a target of its own it follows those of its tweens.</summary>
+/// <summary>Tweens and pauses on one timeline. Without a target of its own it follows those of its tweens.</summary>
 public sealed class Sequence() : Tween(Ease.Linear)
 {
     private readonly List<(float Start, Tween Tween)> parts = [];
@@ -12,7 +12,7 @@ public sealed class Sequence() : Tween(Ease.Linear)
     internal override bool IsHidden =>
         Target is null && targets.Count > 0 ? !targets.Exists(static target => target.ActiveInHierarchy) : base.IsHidden;
 
-    /// <summary>Plays a tween after everything so far. Set its delay and loops first.</summary>
+    /// <summary>Plays a tween after everything so far. Set its loops first.</summary>
     public Sequence Append(Tween tween)
     {
         lastStart = Duration;
@@ -40,8 +40,6 @@ public sealed class Sequence() : Tween(Ease.Linear)
         Duration += MathF.Max(0, seconds);
         return this;
     }
-
-    public Sequence AppendCallback(Action callback) => Append(new Sequence().OnComplete(callback));
 
     internal override void Rewind()
     {

@@ -5,25 +5,14 @@ public static class TransformTweens
 {
     extension(RectTransform target)
     {
-        public Tween MoveTo(Vector2 worldPosition, float seconds) =>
-            Blend(target, () => target.Position, value => target.Position = value, worldPosition, seconds, Vector2.Lerp);
-
         public Tween MoveLocalTo(Vector2 position, float seconds) =>
             Blend(target, () => target.LocalPosition, value => target.LocalPosition = value, position, seconds, Vector2.Lerp);
-
-        public Tween MoveLocalYTo(float y, float seconds) =>
-            Slide(target, () => target.LocalPosition.Y, value => target.LocalPosition = new(target.LocalPosition.X, value), y, seconds);
 
         public Tween MoveAnchoredTo(Vector2 position, float seconds) =>
             Blend(target, () => target.AnchoredPosition, value => target.AnchoredPosition = value, position, seconds, Vector2.Lerp);
 
-        public Tween MoveAnchoredXTo(float x, float seconds) => Slide(
-            target, () => target.AnchoredPosition.X, value => target.AnchoredPosition = new(value, target.AnchoredPosition.Y), x, seconds);
-
         public Tween ScaleTo(Vector2 scale, float seconds) =>
             Blend(target, () => target.Scale, value => target.Scale = value, scale, seconds, Vector2.Lerp);
-
-        public Tween ScaleTo(float scale, float seconds) => target.ScaleTo(new Vector2(scale), seconds);
 
         /// <summary>Turns to a local angle by the shorter way.</summary>
         public Tween RotateTo(float degrees, float seconds) =>
@@ -34,7 +23,8 @@ public static class TransformTweens
         {
             Vector2[] stops = [.. localPoints];
             Vector2[] path = [];
-            return Slide(target, Begin, share => target.LocalPosition = PointAlong(path, share), 1, seconds).SetEase(Ease.Linear);
+            return Blend(target, Begin, share => target.LocalPosition = PointAlong(path, share), 1, seconds, float.Lerp)
+                .SetEase(Ease.Linear);
 
             float Begin()
             {
@@ -46,9 +36,6 @@ public static class TransformTweens
 
     private static Tween Blend<T>(RectTransform target, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> blend)
         where T : struct => new ValueTween<T>(get, set, to, seconds, blend).SetTarget(target.Owner);
-
-    private static Tween Slide(RectTransform target, Func<float> get, Action<float> set, float to, float seconds) =>
-        Blend(target, get, set, to, seconds, float.Lerp);
 
     private static float TurnTowards(float from, float to, float t) => to - (MathF.IEEERemainder(to - from, 360) * (1 - t));
 

@@ -9,12 +9,9 @@ public abstract class Tween
     public const int Forever = -1;
 
     private Ease ease;
-    private float delay;
     private int loops = 1;
-    private bool realTime;
     private bool paused;
     private Action? completed;
-    private Action? updated;
     private double elapsed;
     private int shownLap;
 
@@ -30,8 +27,6 @@ public abstract class Tween
     /// <summary>Neither complete nor killed.</summary>
     public bool IsActive => !IsComplete && !IsKilled;
 
-    public bool IsPlaying => IsActive && !paused;
-
     public bool IsComplete { get; private set; }
 
     internal bool IsKilled { get; private set; }
@@ -41,15 +36,11 @@ public abstract class Tween
 
     internal SceneObject? Target { get; private set; }
 
-    internal float TotalDuration => loops < 0 ? float.PositiveInfinity : delay + (Duration * loops);
+    internal float TotalDuration => loops < 0 ? float.PositiveInfinity : Duration * loops;
 
     internal virtual bool HasLostTarget => Target is { IsDoomed: true };
 
     internal virtual bool IsHidden => Target is { ActiveInHierarchy: false };
-
-    /// <summary>Runs a number from one value to another.</summary>
-    public static Tween Value(float from, float to, float seconds, Action<float> set) =>
-        new ValueTween<float>(() => from, set, to, seconds, float.Lerp);
 
     /// <summary>Counts from one whole number to another.</summary>
     public static Tween Count(int from, int to, float seconds, Action<int> set) =>
@@ -58,13 +49,8 @@ public abstract class Tween
     /// <summary>The default is <see cref="Ease.Out"/>.</summary>
     public Tween SetEase(Ease value) => With(ref ease, value);
 
-    public Tween SetDelay(float seconds) => With(ref delay, seconds);
-
     /// <summary>How often it plays in all, or <see cref="Forever"/>.</summary>
     public Tween SetLoops(int count) => With(ref loops, count == 0 ? 1 : count);
-
-    /// <summary>Makes it ignore the time scale.</summary>
-    public Tween SetRealTime(bool value = true) => With(ref realTime, value);
 
     /// <summary>Ties it to an object, as the tweens of a transform already are.</summary>
     public Tween SetTarget(SceneObject target)
@@ -74,8 +60,6 @@ public abstract class Tween
     }
 
     public Tween OnComplete(Action? callback) => With(ref completed, completed + callback);
-
-    public Tween OnUpdate(Action? callback) => With(ref updated, updated + callback);
 
     public void Pause() => paused = true;
 
@@ -92,21 +76,21 @@ public abstract class Tween
         }
         else if (!paused && !IsHidden)
         {
-            elapsed += realTime ? Time.RealDelta : Time.Delta;
+            elapsed += Time.Delta;
             Seek(elapsed);
         }
     }
 
-    /// <summary>Moves on to a time counted from the start of the delay.</summary>
+    /// <summary>Moves on to a time counted from its start.</summary>
     internal void Seek(double time)
     {
-        if (!IsActive || time < delay)
+        if (!IsActive || time < 0)
         {
             return;
         }
 
         bool over = Duration <= 0 || time >= TotalDuration;
-        double laps = over ? Math.Max(loops, 1) : (time - delay) / Duration;
+        double laps = over ? Math.Max(loops, 1) : time / Duration;
         int lap = over ? (int)laps - 1 : (int)laps;
         if (lap != shownLap)
         {
@@ -116,7 +100,6 @@ public abstract class Tween
         }
 
         Show(ease.At((float)(laps - lap)));
-        Log.Guard(IsKilled ? null : updated, Target);
         if (over && !IsKilled)
         {
             IsComplete = true;

@@ -5,8 +5,6 @@ public sealed class Toggle : ValueControl<bool>, IClickHandler
 {
     [Setting] public SceneObject? WhenOn { get; set; }
 
-    [Setting] public SceneObject? WhenOff { get; set; }
-
     [Setting] public bool IsOn { get; set => Change(ref field, value); }
 
     public void OnPointerClick(PointerEventData pointer)
@@ -17,9 +15,5 @@ public sealed class Toggle : ValueControl<bool>, IClickHandler
         }
     }
 
-    protected override void Show()
-    {
-        WhenOn?.SetActive(IsOn);
-        WhenOff?.SetActive(!IsOn);
-    }
+    protected override void Show() => WhenOn?.SetActive(IsOn);
 }

@@ -37,7 +37,9 @@ public class Device
 
     public void Vibrate() => Vibrated?.Invoke();
 
-    /// <summary>Says that another level, screen or dialog shows, so that fingers which the host only imitates let go of the old one.</summary>
+    /// <summary>
+    /// Says that another level, screen or dialog shows, so that fingers which the host only imitates let go of the old one.
+    /// </summary>
     public void LiftFingers() => FingersLifted?.Invoke();
 
     public void OpenStorePage(string storeId) => StorePageOpened?.Invoke(storeId);

@@ -169,7 +169,8 @@ public sealed class Pointers
     private void Move(PointerEventData pointer, Touch touch)
     {
         (pointer.Position, pointer.Delta) = (touch.Position, touch.Delta);
-        if (pointer is { IsDragging: false, Draggable: not null } && Vector2.Distance(touch.Position, pointer.PressPosition) >= DragThreshold)
+        if (pointer is { IsDragging: false, Draggable: not null }
+            && Vector2.Distance(touch.Position, pointer.PressPosition) >= DragThreshold)
         {
             BeginDrag(pointer);
         }

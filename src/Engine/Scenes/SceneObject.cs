@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Velmora.Engine;
 
 /// <summary>A named node of the scene: a rectangle, some components and some children.</summary>
@@ -83,9 +81,6 @@ public sealed partial class SceneObject
 
     private List<SceneObject>? Siblings => Parent?.children ?? (IsSceneRoot ? Scene.RootList : null);
 
-    /// <summary>Whether an object exists and has not been destroyed.</summary>
-    public static bool IsAlive([NotNullWhen(true)] SceneObject? target) => target is { IsDestroyed: false };
-
     public void SetActive(bool active)
     {
         if (Active != active)
@@ -133,7 +128,9 @@ public sealed partial class SceneObject
         return component;
     }
 
-    /// <summary>Copies this object or template into the scene, keeping its local placement. References within it point into the copy.</summary>
+    /// <summary>
+    /// Copies this object or template into the scene, keeping its local placement. References within it point into the copy.
+    /// </summary>
     public SceneObject Copy(SceneObject? parent = null)
     {
         var copy = Copier.Copy(this);

@@ -56,7 +56,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void ASmoothStopHidesLaterUnlessPlayedAgain()
     {
-        app.Build($"{{ name: Fx, active: false, {Fountain}, ParticleSmoothStop: {{ scheduleTime: 1, enableDelay: true, delayTime: 0.5 }} }}");
+        app.Build(
+            $"{{ name: Fx, active: false, {Fountain}, ParticleSmoothStop: {{ scheduleTime: 1, enableDelay: true, delayTime: 0.5 }} }}");
         ParticlePlayer.PlaySmoothFx(Fx);
         ParticlePlayer.StopSmoothFx(Fx);
         app.Wait(0.4);

@@ -22,8 +22,6 @@ public sealed class DragTests : IDisposable
               - { name: Window, at: [90, 0], HitArea: , UIWindowBase: { userRange: true, minNode: Min, maxNode: Max } }
               - { name: Picture, at: [0, 500], size: 400, tag: success, DragImage: { scaleRange: [0.5, 2] }, BoxCollider2D: }
               - { name: Zone, at: [0, -500], BoxCollider2D: , SelfDragImageCollider2D: }
-              - { name: Shelf, at: [-300, -500], size: 200, BoxCollider2D: , children: [{ name: Place, at: [0, 40] }] }
-              - { name: Cup, at: [-300, 0], HitArea: , UIWindowBase: , BoxCollider2D: , Homing: { places: Place } }
             """);
         test.Step();
     }
@@ -42,19 +40,6 @@ public sealed class DragTests : IDisposable
 
         test.Move(centre + new Vector2(70, 0));
         Assert.Equal(new Vector2(70, 0), test.Find("Window").Transform.Position);
-    }
-
-    [Theory]
-    [InlineData(-560, -460)]
-    [InlineData(-800, 0)]
-    public void AHomingItemSettlesInTheZoneItTouchesOrGoesBack(float droppedAt, float restsAt)
-    {
-        test.Press(test.PointOf("Cup"));
-        test.Move(test.PointOf("Shelf"));
-        test.Move(centre + new Vector2(-280, droppedAt));
-        test.Release();
-        test.Step(30);
-        Assert.Equal(new Vector2(-300, restsAt), test.Find("Cup").Transform.Position);
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed class AudioTests : IDisposable
     public void ContentAndTheLowerLayersPlayThroughTheManager()
     {
         StartShipped();
-        app.Build("{ name: Cat, HitArea: , Sound: , AudioPlayer: { audioName: click }, Button: { clicked: { call: Sound.Play, with: mao } } }");
+        app.Build(
+            "{ name: Cat, HitArea: , Sound: , AudioPlayer: { audioName: click }, Button: { clicked: { call: Sound.Play, with: mao } } }");
         app.Click("Cat");
         Registry.Find<IAudioPlayer>()!.PlaySingleAudio("eat", false);
         Audio.PlaySingleAudio("no such clip");

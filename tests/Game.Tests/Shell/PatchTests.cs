@@ -74,7 +74,8 @@ public sealed class PatchTests : ScreenFixture
         Assert.Contains("LevelList", text!.Text);
     }
 
-    private static string Levels(string title) => ContentStore.Current.FindText("Data/Common/Level")!.Text.Replace("game_1\"", $"{title}\"");
+    private static string Levels(string title) =>
+        ContentStore.Current.FindText("Data/Common/Level")!.Text.Replace("game_1\"", $"{title}\"");
 
     private static (string Name, byte[] Bytes)[] BundleFiles(string table)
     {

@@ -3,7 +3,7 @@ using Velmora.DataBinding;
 namespace Velmora.Brenhold;
 
 /// <summary>Stands for a tutorial step: lifts its object while the step is shown, and reports a bound value as progress.</summary>
-public sealed class TutorialItemBinder : BinderBase, ITutorialItem
+public sealed partial class TutorialItemBinder : BinderBase, ITutorialItem
 {
     public GuideStageType stage;
     public GuideStepType step;
@@ -46,7 +46,6 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
     private bool extraCondition;
     private int runingTimeExtraValue;
     private KPICompleteFunction completeFunc;
-    private LiftedObject? lifted;
 
     /// <summary>How the bound extra value must compare with a step's.</summary>
     public enum ConditionCheck
@@ -106,21 +105,6 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
         }
     }
 
-    public bool EnableTutorial
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Array.ForEach(trueTargets, target => target.SetActive(value));
-                Array.ForEach(falseTargets, target => target.SetActive(!value));
-                SetToTutorialPanel(value);
-            }
-        }
-    }
-
     public string Content
     {
         get;
@@ -142,20 +126,6 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
             if (!extraCondition)
             {
                 RecalculateCondition();
-            }
-        }
-    }
-
-    /// <summary>Reading tells whether the item is meant to stand out; setting makes it do so.</summary>
-    public bool EnableHightLight
-    {
-        get => enableHightLight;
-        set
-        {
-            if (enableHightLight)
-            {
-                lifted?.PutBack();
-                lifted = value ? new LiftedObject(Transform, canvasCamera, LiftedObject.Kind.BeforeContent) : null;
             }
         }
     }
@@ -202,8 +172,6 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
         }
     }
 
-    protected override void OnLateUpdate() => lifted?.Follow();
-
     protected override void OnDisable()
     {
         if (registerSuccess)
@@ -233,31 +201,4 @@ public sealed class TutorialItemBinder : BinderBase, ITutorialItem
 
     private void RecalculateCondition() =>
         extraCondition = extraConditionPath.Length == 0 || completeFunc.Holds(runingTimeExtraValue, ExtraConditionValue);
-
-    private void SetToTutorialPanel(bool flag)
-    {
-        if (disableTutorialView || enableHightLight)
-        {
-            return;
-        }
-
-        if (flag)
-        {
-            lifted = new LiftedObject(targetView ?? Transform, canvasCamera, LiftedObject.Kind.PointedAt);
-        }
-        else
-        {
-            Manager?.DisableHand();
-            lifted?.PutBack();
-        }
-
-        if (useTransparentMask)
-        {
-            Manager?.EnableTransparenMask(flag);
-        }
-
-        // The list must not close the gap that the object leaves.
-        (pivot?.Owner ?? lifted?.Parent)?.Get<LineLayoutGroup>()?.Enabled = !flag;
-        lifted = flag ? lifted : null;
-    }
 }
