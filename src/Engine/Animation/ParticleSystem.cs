@@ -56,20 +56,16 @@ public sealed partial class ParticleSystem : Renderer
 
     [Setting] public Sprite? Sprite { get; set => Change(ref field, value); }
 
-    public bool IsPaused { get; private set; }
-
     /// <summary>Emitting, or with particles still in the air.</summary>
-    public bool IsPlaying => !IsPaused && (emitting || particles.Count > 0);
+    public bool IsPlaying => emitting || particles.Count > 0;
 
     public int ParticleCount => particles.Count;
 
-    /// <summary>Goes on after a pause; otherwise starts emitting anew.</summary>
+    /// <summary>Starts emitting anew.</summary>
     public void Play() => ForTree(Owner, 0, static (system, _) => system.Begin());
 
     /// <summary>Stops emitting; the particles in the air live on.</summary>
-    public void Stop() => ForTree(Owner, 0, static (system, _) => system.emitting = system.IsPaused = false);
-
-    public void Pause() => ForTree(Owner, 0, static (system, _) => system.IsPaused = system.IsPaused || system.IsPlaying);
+    public void Stop() => ForTree(Owner, 0, static (system, _) => system.emitting = false);
 
     public void Clear() => ForTree(Owner, 0, static (system, _) => system.RemoveParticles());
 
@@ -90,13 +86,13 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void OnDisable()
     {
-        emitting = IsPaused = false;
+        emitting = false;
         RemoveParticles();
     }
 
     protected override void OnAnimate()
     {
-        if (!IsPaused && !steppedByHand)
+        if (!steppedByHand)
         {
             Step(Time.Delta);
         }
@@ -123,15 +119,7 @@ public sealed partial class ParticleSystem : Renderer
 
     private static float Pick(Vector2 range) => Dice.Range(range.X, range.Y);
 
-    private void Begin()
-    {
-        if (!IsPaused)
-        {
-            (emitting, burstDue, age, owed) = (true, true, 0, 0);
-        }
-
-        IsPaused = steppedByHand = false;
-    }
+    private void Begin() => (emitting, burstDue, steppedByHand, age, owed) = (true, true, false, 0, 0);
 
     private void RemoveParticles()
     {
