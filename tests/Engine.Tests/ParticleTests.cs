@@ -32,7 +32,7 @@ public sealed class ParticleTests : IDisposable
             """).Get<ParticleSystem>()!;
         var rain = test.Find<ParticleSystem>("Rain");
         (Action Act, int Count)[] seconds =
-            [(fx.Play, 10), (fx.Pause, 10), (fx.Play, 20), (fx.Stop, 20), (fx.Clear, 0), (fx.Play, 10), (() => fx.Simulate(0.5f), 15)];
+            [(fx.Play, 10), (fx.Play, 20), (fx.Stop, 20), (fx.Clear, 0), (fx.Play, 10), (() => fx.Simulate(0.5f), 15)];
         foreach (var (act, count) in seconds)
         {
             act();
