@@ -72,15 +72,24 @@ time_starts() {
 runs=${1:-9}
 time_starts "A new player"
 
+# A player who has reached the last level, and has taken today's gift.
+"$root/tool" replay - --level 62 --data-dir "$work/data" </dev/null
 launch "$work/data"
 await 280 1656 "$teal"
 find_window
 sleep 1
 click 540 1655
 await 360 1675 "$gold"
-report_idle "The first level, which has idle motion"
-click 115 110
-report_idle "The settings, a still screen"
+click 267 110
+report_idle "The list of levels, the fullest still screen"
+
+# To the top of the list, and from the first level through all the others: skipping a solved one is free.
+point 540 900
+xdotool click --repeat 60 --delay 20 4 sleep 1
+click 170 340
+report_idle "The first level"
+for _ in {2..62}; do click 860 1675; done
+echo "After all levels: $(resident) MB resident"
 stop
 
 time_starts "The same player again" "$work/data"

@@ -7,11 +7,14 @@ namespace Velmora.Desktop;
 internal sealed class DesktopHost : IDisposable
 {
     private static readonly TimeSpan pausedPoll = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan dozeAfter = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(50);
 
     private readonly Handset handset;
     private readonly PosixSignalRegistration[] signals;
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan nextFrameAt;
+    private TimeSpan lastStir;
     private ContentException? brokenContent;
 
     public DesktopHost(string dataFolder)
@@ -62,12 +65,13 @@ internal sealed class DesktopHost : IDisposable
         while (!App.QuitRequested)
         {
             Sleep();
-            events.Pump();
+            bool stirred = events.Pump();
             speaker.Paused = App.Paused;
             if (!App.Paused)
             {
                 handset.Frame(renderer, draw);
                 window.TakesText = App.Pointers.Focus is not null;
+                lastStir = stirred || renderer.Changed.Count > 0 ? watch.Elapsed : lastStir;
             }
         }
     }
@@ -75,6 +79,14 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Waits for the next frame's turn. Time lost to a slow frame is not made up.</summary>
     private void Sleep()
     {
+        // Even a frame that draws nothing costs something, so a still screen gets fewer of them. Any event ends the wait at once.
+        if (!App.Paused && watch.Elapsed - lastStir > dozeAfter)
+        {
+            EventPump.Await(dozingFrame);
+            nextFrameAt = watch.Elapsed;
+            return;
+        }
+
         nextFrameAt += App.Paused ? pausedPoll : TimeSpan.FromSeconds(1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60));
         var left = nextFrameAt - watch.Elapsed;
         if (left > TimeSpan.Zero)

@@ -6,13 +6,21 @@ internal sealed class EventPump(GameWindow window, Handset handset)
     private readonly DeskInput desk = handset.Desk;
     private readonly Application app = handset.App;
 
-    public unsafe void Pump()
+    /// <summary>Waits until an event is there to be pumped, but no longer than the given time.</summary>
+    public static unsafe void Await(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
+
+    /// <summary>Returns whether there were any events.</summary>
+    public unsafe bool Pump()
     {
+        bool any = false;
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
             Handle(next);
+            any = true;
         }
+
+        return any;
     }
 
     private static long FingerOf(in SDL_TouchFingerEvent touch) => (long)touch.fingerID & long.MaxValue;
