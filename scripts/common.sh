@@ -3,8 +3,8 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Otherwise the C library keeps a heap for each thread, and holds on to the memory of large pictures that were freed.
-export MALLOC_ARENA_MAX=2 MALLOC_MMAP_THRESHOLD_=131072
+# Otherwise the C library keeps a heap for each thread, which costs a few megabytes.
+export MALLOC_ARENA_MAX=1
 
 fail() {
   echo "$*" >&2
