@@ -1,3 +1,4 @@
+using System.Globalization;
 using static System.FormattableString;
 
 namespace Velmora.Tools;
@@ -11,7 +12,9 @@ internal sealed class Timings(string title)
 
     public void Add(string place, TimeSpan time) => samples.Add((place, (float)time.TotalMilliseconds));
 
-    /// <summary>The figures for all places together, and below them the places with the highest median and the highest single time.</summary>
+    /// <summary>
+    /// The figures for all places together, and below them the places with the highest median and the highest single time.
+    /// </summary>
     public void Print(TextWriter output)
     {
         if (samples.Count == 0)
@@ -20,8 +23,10 @@ internal sealed class Timings(string title)
         }
 
         float[] all = [.. samples.Select(sample => sample.Time)];
-        output.WriteLine(Invariant(
-            $"  {title,-22} median {Percentile(all, 50),5:F2}, 99th percentile {Percentile(all, 99),5:F2}, most {all.Max(),5:F2} ms (of {all.Length})"));
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  {title,-22} median {Percentile(all, 50),5:F2}, 99th percentile {Percentile(all, 99),5:F2}, "
+            + $"most {all.Max(),5:F2} ms (of {all.Length})"));
         var places = samples.ToLookup(sample => sample.Place, sample => sample.Time);
         if (places.Count > 1 && places.Count < all.Length)
         {

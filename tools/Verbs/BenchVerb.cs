@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Brenhold;
 using static System.FormattableString;
 
@@ -72,8 +73,10 @@ internal sealed class BenchVerb : IVerb
         }
     }
 
-    private static string Memory() => Invariant(
-        $"{Environment.WorkingSet / Megabyte:F0} MB resident, {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F2} MB of live objects");
+    private static string Memory() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Environment.WorkingSet / Megabyte:F0} MB resident, "
+        + $"{GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F2} MB of live objects");
 
     private static void MoveCrowd(Session session, TextWriter output)
     {

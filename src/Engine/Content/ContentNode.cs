@@ -102,7 +102,8 @@ public sealed record ContentNode(string File, int Line)
         return node;
     }
 
-    private static List<KeyValuePair<string, ContentNode>> ReadEntries(Parser parser, string file, Dictionary<AnchorName, ContentNode> anchors)
+    private static List<KeyValuePair<string, ContentNode>> ReadEntries(
+        Parser parser, string file, Dictionary<AnchorName, ContentNode> anchors)
     {
         var entries = new List<KeyValuePair<string, ContentNode>>();
         while (!parser.TryConsume<MappingEnd>(out _))

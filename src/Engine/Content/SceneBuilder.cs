@@ -1,6 +1,8 @@
 namespace Velmora.Engine;
 
-/// <summary>Turns blueprints into objects outside the scene: first the whole tree, then the settings, which may refer to any of it.</summary>
+/// <summary>
+/// Turns blueprints into objects outside the scene: first the whole tree, then the settings, which may refer to any of it.
+/// </summary>
 internal sealed class SceneBuilder(ContentStore store)
 {
     private readonly List<(Component Component, ContentNode Settings)> unset = [];

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Velmora.Engine;
 
-/// <summary>Reads an event's calls: <c>{ on: Path, call: Class.Member, with: arguments }</c>; without a class, the object's own method.</summary>
+/// <summary>
+/// Reads an event's calls: <c>{ on: Path, call: Class.Member, with: arguments }</c>; without a class, the object's own method.
+/// </summary>
 internal static class SceneEventReader
 {
     public static SceneEvent Read(ContentNode node, Type type, ValueReader reader)

@@ -61,7 +61,8 @@ public sealed class Setting
 
         var field = Expression.Field(Expression.Constant(target), (FieldInfo)Member);
         var value = Expression.Parameter(typeof(T));
-        return (Expression.Lambda<Func<T>>(field).Compile(), Expression.Lambda<Action<T>>(Expression.Assign(field, value), value).Compile());
+        return (Expression.Lambda<Func<T>>(field).Compile(),
+            Expression.Lambda<Action<T>>(Expression.Assign(field, value), value).Compile());
     }
 
     private static Setting[] Collect(Type type)

@@ -130,7 +130,9 @@ public sealed class ValueReader(ContentStore store, SceneObject owner, IReadOnly
     {
         string[] parts = node.Text.Split('@');
         var holder = FindObject(parts[0], node);
-        object[] candidates = parts is [_, var className] ? [FindComponent(holder, className, node)] : [holder, .. holder.GetAll<Component>()];
+        object[] candidates = parts is [_, var className]
+            ? [FindComponent(holder, className, node)]
+            : [holder, .. holder.GetAll<Component>()];
         return Array.Find(candidates, type.IsInstanceOfType) ?? throw node.Error($"'{node.Text}' has no {type.Name}");
     }
 }

@@ -89,7 +89,8 @@ internal sealed class Resampler : IDisposable
             pixel = tinted;
         }
 
-        static uint Scale(uint pixel, int shift, float factor) => (uint)(((byte)(pixel >> shift) * Math.Clamp(factor, 0, 1)) + 0.5f) << shift;
+        static uint Scale(uint pixel, int shift, float factor) =>
+            (uint)(((byte)(pixel >> shift) * Math.Clamp(factor, 0, 1)) + 0.5f) << shift;
     }
 
     /// <summary>Gives each channel 16 bits, so that one multiplication weighs all four.</summary>

@@ -45,8 +45,6 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     internal bool IsVector => file?.Path.EndsWith(".svg", StringComparison.Ordinal) == true;
 
-    public static Sprite FromFile(string file) => new(ContentFile.OnDisk(file));
-
     /// <summary>A picture from the bytes of a PNG or the like; null when they are not one.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {

@@ -74,7 +74,8 @@ public sealed class StagingTests : IDisposable
             Canvas:
             EventManager:
             children:
-              - { name: Shelf, at: [0, -500], size: 200, Button: , BoxCollider2D: , SelfCollider2D: , children: [{ name: Place, at: [0, 40] }] }
+              - { name: Shelf, at: [0, -500], size: 200, Button: , BoxCollider2D: , SelfCollider2D: ,
+                  children: [{ name: Place, at: [0, 40] }] }
               - { name: Jar, at: [0, -580], size: 30, Button: }
               - { name: Cup, HitArea: , UIWindowBase: , BoxCollider2D: , {{component}} }
             """);
