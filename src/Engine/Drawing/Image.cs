@@ -32,12 +32,7 @@ public class Image : Graphic
 
     protected internal override void Draw(Painter painter, Rect rect)
     {
-        if (Border == Vector4.Zero && PreserveAspect)
-        {
-            var fit = rect.Size / Sprite!.Size;
-            rect = Rect.Around(rect.Center, Sprite.Size * MathF.Min(fit.X, fit.Y));
-        }
-
+        rect = Fitted(rect);
         if (FillAmount < 1)
         {
             ClipToFill(painter.Canvas, rect);
@@ -51,6 +46,18 @@ public class Image : Graphic
         {
             painter.DrawSliced(Sprite!, rect, Border, Color);
         }
+    }
+
+    /// <summary>The part of a rectangle that the picture takes.</summary>
+    internal Rect Fitted(Rect rect)
+    {
+        if (Border != Vector4.Zero || !PreserveAspect)
+        {
+            return rect;
+        }
+
+        var fit = rect.Size / Sprite!.Size;
+        return Rect.Around(rect.Center, Sprite.Size * MathF.Min(fit.X, fit.Y));
     }
 
     private void ClipToFill(SKCanvas canvas, Rect rect)

@@ -93,17 +93,18 @@ public sealed class Painter : IDisposable
         canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
     }
 
-    private static Matrix3x2 FromSkia(SKMatrix matrix) =>
-        new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
-
     /// <summary>Zoom is rounded to a power of two, so that a growing thing is not rasterised anew in every frame.</summary>
-    private SKImage RasterFor(Sprite sprite, Vector2 size)
+    internal static float RasterScale(in Matrix3x2 toPixels, float pixelsPerUnit)
     {
         const float Tolerated = 1.2f;
         float zoom = MathF.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / pixelsPerUnit;
-        float step = MathF.Max(0.5f, float.Exp2(MathF.Ceiling(float.Log2(zoom / Tolerated))));
-        return sprite.Raster(size * pixelsPerUnit * step);
+        return pixelsPerUnit * MathF.Max(0.5f, float.Exp2(MathF.Ceiling(float.Log2(zoom / Tolerated))));
     }
+
+    private static Matrix3x2 FromSkia(SKMatrix matrix) =>
+        new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+
+    private SKImage RasterFor(Sprite sprite, Vector2 size) => sprite.Raster(size * RasterScale(toPixels, pixelsPerUnit));
 
     private SKPaint Tinted(Color tint)
     {

@@ -7,6 +7,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly DrawList list = new();
     private readonly Damage damage = new();
+    private readonly Arrivals arrivals = new();
     private readonly Painter painter = new();
     private readonly SKRoundRect roundClip = new();
     private readonly List<SKRectI> bounds = [];
@@ -35,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
         var view = Matrix3x2.CreateTranslation(Nudge) * viewport.WorldToPixels;
         list.Collect(roots ?? Scene.Current.Roots);
         FindDamage(view, viewport.Picture);
+        arrivals.Rasterise(view, viewport.PixelsPerUnit);
         if (drawnView != view)
         {
             drawnView = view;
@@ -90,6 +92,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 frontmost = old.Index;
                 continue;
+            }
+
+            if (old.Item.Graphic is null && !drawn.Bounds.IsEmpty)
+            {
+                arrivals.Add(item);
             }
 
             damage.Add(old.Bounds);
