@@ -90,8 +90,12 @@ public sealed class MessageCodecTests : IDisposable
             byte[][] frames = [[.. noise, flag], [.. noise[..blocks], .. BitConverter.GetBytes(blocks * 8), flag]];
             foreach (byte[] frame in frames)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 var error = Record.Exception(() => Assert.InRange(Decode(frame).LengthBytes, 0, ushort.MaxValue));
                 Assert.True(error is null || error.GetType() == typeof(ArgumentException), error?.ToString());
+
+                // A stated length may ask for at most one 64 KiB scratch buffer.
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 18);
             }
         },
         iter: 3000);
