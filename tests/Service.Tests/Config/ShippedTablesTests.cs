@@ -35,6 +35,11 @@ public sealed class ShippedTablesTests : IDisposable
             levels.Select(level => (level.LevelID, level.LevelID, level.LevelIndex == 1)),
             template.state.LevelChapterStates.Select(pair => (pair.Key, pair.Value.LevelChapterID, pair.Value.IsUnlock)));
         Assert.Equal(Version.CurrentVersion, template.version.saveVersion);
+        Assert.Equal(0, template.state.UnlockedLevelChapters);
+
+        // Made on the day the save is, and the first run must find a day that has not begun.
+        Assert.Empty(template.state.FreeGlodRewardItems);
+        Assert.Equal((default, default), (template.player.LastLogin, template.player.LastSignTime));
         Assert.NotNull(template.inventory.GetCharacterItem(template.player.SelectedCharacter));
         Assert.NotNull(data.GetCharacterItemData(template.player.SelectedCharacter));
         Assert.NotNull(data.GetPlayerLevelData(template.player.PlayerLevel));
@@ -108,6 +113,25 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.Equal(CurrencyType.Diamond, box.CurrencyType);
         Assert.InRange(boxesPaidBack, 0.5, 0.99);
         Assert.All(data.newGachaBoxRewardDictionary.Values, entry => AssertIsCurrency(entry.ItemRef));
+    }
+
+    [Fact]
+    public void Boxes_cost_game_money_and_the_screen_finds_its_currency_cards()
+    {
+        var boxOffers = data.shopItemDataDictionary.Values.Where(offer => offer.ItemRef?.ItemType == ItemType.SpecialItem);
+
+        Assert.Equal(
+            (CurrencyType.Diamond, CurrencyType.Gold),
+            (CurrencyOf(data.GetGachaBoxItemData("0")), CurrencyOf(data.GetGachaBoxItemData("1"))));
+        Assert.All(boxOffers, offer =>
+        {
+            Assert.NotNull(data.GetGachaBoxRarityItemData(offer.ItemRef!.ItemID));
+            Assert.NotEqual(CurrencyType.CNY, offer.Currency);
+        });
+        Assert.NotEmpty(boxOffers);
+        Assert.All(data.GetShopItemsData(ItemType.Advertisement) ?? [], offer => Assert.Equal(0, offer.IntPrice));
+
+        CurrencyType? CurrencyOf(NewGachaBoxConfig? card) => data.GetCurrencyItemData(card?.ItemRef?.ItemID)?.CurrencyType;
     }
 
     private void AssertIsCurrency(ItemReferenceData? item)
