@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Framework.Tests;
 
 public sealed class UiEffectTests : IDisposable
@@ -104,11 +106,37 @@ public sealed class UiEffectTests : IDisposable
     [InlineData("size=1.2.3 offsetx=- offsety=1,5", 0, 6)]
     public void OffsetsGrowWithTheFontAndBadOnesCountAsNone(string attributes, float x, float y)
     {
-        var text = ShowText(Tag($"star {attributes}"));
-        text.FontSize *= 2;
+        // A device that writes decimal commas must not read "1,5" as a number.
+        var (before, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        commas.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commas;
+        try
+        {
+            var text = ShowText(Tag($"star {attributes}"));
+            text.FontSize *= 2;
+            app.Step(2);
+            AssertNear(text.Layout.Placed[0].Box.Center + new Vector2(x, y), text.Owner.Children[0].Transform.LocalPosition);
+            Assert.Empty(app.Errors);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void AnEffectStartedAgainReadsTheTextThatChangedMeanwhile()
+    {
+        var text = ShowText(Tag("star"));
+        var effect = text.Get<EmojiEffect>()!;
+        effect.UnInit();
+        text.Value = $"AB{Tag("star")}";
         app.Step(2);
-        AssertNear(text.Layout.Placed[0].Box.Center + new Vector2(x, y), text.Owner.Children[0].Transform.LocalPosition);
-        Assert.Empty(app.Errors);
+        Assert.Empty(text.Owner.Children);
+
+        effect.Init();
+        app.Step(2);
+        AssertNear(text.Layout.Placed[2].Box.Center + new Vector2(0, 3), Assert.Single(text.Owner.Children).Transform.LocalPosition);
     }
 
     [Fact]

@@ -46,12 +46,14 @@ public sealed class PreviewTests : IDisposable
         app.Step();
         Assert.False(screen.Update());
 
-        // Twice, because the second time a clean item is still waiting for its turn in the pass.
+        // Twice, because the second time a clean item is still waiting for its turn in the pass. The camera stays on the
+        // last one rendered, so only the flag tells that it had its turn.
         foreach (var color in new[] { Color.White, blue })
         {
             left.TargetItem!.Get<Box>()!.Color = color;
             left.IsDirty = true;
             Assert.Equal((color, blue), NextFrame());
+            Assert.False(left.IsDirty);
         }
     }
 
