@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Tools;
 
 namespace Velmora.Brenhold.Tests;
@@ -23,6 +24,7 @@ public sealed class ServiceProviderTests : IDisposable
     [Fact]
     public void PricesAndPurchasesNeedTheSetUp()
     {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         services.Products.AddProductData(new ProductData { productID = "whole", defaultPrice = 6.0m });
         services.Products.AddProductData(new ProductData { productID = "half", defaultPrice = 12.50m });
         Assert.Equal("", services.GetLocalizedPriceString("whole"));
