@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Phone;
 using Velmora.Tools;
 
 namespace Velmora.Brenhold.Tests;
@@ -58,6 +59,24 @@ public sealed class ServiceProviderTests : IDisposable
 
         Assert.Equal(["exit:True", "ask", "bought", "failed:支付失败", "failed:no", "Finished"], heard);
         Assert.Contains(session.Lines, line => line.Message == "Unhandled message, method=m, args=a");
+    }
+
+    [Fact]
+    public void AVideoCanFailInASceneWithoutSound()
+    {
+        new SceneObject("Time").Add<TimeService>();
+        Provider.AdsOpenResultEvent += report => heard.Add($"ad:{report.result}");
+        var row = GameDataSet.Instance.GetAdvertisementItemData(AdCategory.GetKey)!;
+        foreach (string id in row.first_AndroidIDs.Concat(row.second_AndroidIDs))
+        {
+            Registry.Get<AdSupply>().Answers[id] = AdAnswer.Fail;
+        }
+
+        Provider.OpenAds(row.ItemID, AdsType.RewardedVideo);
+        session.Step(10);
+
+        Assert.Equal(["ad:1"], heard);
+        Assert.StartsWith("Error: secondNetwork rewardVideo ad:", Assert.Single(session.Errors));
     }
 
     [Theory]
