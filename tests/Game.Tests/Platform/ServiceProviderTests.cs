@@ -1,3 +1,5 @@
+using System.Globalization;
+using Velmora.Phone;
 using Velmora.Tools;
 
 namespace Velmora.Brenhold.Tests;
@@ -23,6 +25,7 @@ public sealed class ServiceProviderTests : IDisposable
     [Fact]
     public void PricesAndPurchasesNeedTheSetUp()
     {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         services.Products.AddProductData(new ProductData { productID = "whole", defaultPrice = 6.0m });
         services.Products.AddProductData(new ProductData { productID = "half", defaultPrice = 12.50m });
         Assert.Equal("", services.GetLocalizedPriceString("whole"));
@@ -56,6 +59,24 @@ public sealed class ServiceProviderTests : IDisposable
 
         Assert.Equal(["exit:True", "ask", "bought", "failed:支付失败", "failed:no", "Finished"], heard);
         Assert.Contains(session.Lines, line => line.Message == "Unhandled message, method=m, args=a");
+    }
+
+    [Fact]
+    public void AVideoCanFailInASceneWithoutSound()
+    {
+        new SceneObject("Time").Add<TimeService>();
+        Provider.AdsOpenResultEvent += report => heard.Add($"ad:{report.result}");
+        var row = GameDataSet.Instance.GetAdvertisementItemData(AdCategory.GetKey)!;
+        foreach (string id in row.first_AndroidIDs.Concat(row.second_AndroidIDs))
+        {
+            Registry.Get<AdSupply>().Answers[id] = AdAnswer.Fail;
+        }
+
+        Provider.OpenAds(row.ItemID, AdsType.RewardedVideo);
+        session.Step(10);
+
+        Assert.Equal(["ad:1"], heard);
+        Assert.StartsWith("Error: secondNetwork rewardVideo ad:", Assert.Single(session.Errors));
     }
 
     [Theory]

@@ -60,19 +60,23 @@ public sealed class GachaTests : WholeGameFixture
     public void EachCardPaysExactlyOnceHoweverThePlayerLeaves(string steps)
     {
         Click("BuyForGold", "Accept");
+        GachaBoxItemModel[] dealt = [];
         foreach (string step in steps.Split(' '))
         {
+            dealt = Model.GachaBoxList.Count > 0 ? [.. Model.GachaBoxList] : dealt;
             switch (step)
             {
                 case "Esc": Esc(); break;
                 case "wait": Game.Wait(1.5); break;
                 case "flip": Flip(1); break;
                 case "turning": Game.Click(PointOf(Cards[1])); break;
-                case "quit": Restart(); Click("Shop"); break;
+                case "quit": Restart(); Click("Shop"); dealt = []; break;
                 default: Click(step); break;
             }
         }
 
+        // A card whose flip ends only after the screen has gone pays nothing more.
+        Array.ForEach(dealt, card => card.QuillanCallBack(GachaBoxItemModel.FlipAnimation));
         Assert.Equal(("ShopPanel", (21, 2)), (State, Purse));
         Click("Gacha");
         Assert.True(Shows("BuyForGold") && Shows("Chest/Lid"));

@@ -30,6 +30,7 @@ public sealed class TutorialTests : LoggedInFixture
     [Theory]
     [InlineData("")]
     [InlineData(", autoSkipCount: 1 }, { stepType: FirstShoote")]
+    [InlineData(", autoSkipCount: 5 }, { stepType: FirstShoote")]
     [InlineData(" }, { stepType: FirstShoote, stepImportance: Low")]
     public void AStageFinishesAlsoWhenItsItemIsDoneOnArrival(string rest)
     {

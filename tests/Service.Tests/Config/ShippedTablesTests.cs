@@ -100,6 +100,19 @@ public sealed class ShippedTablesTests : IDisposable
     }
 
     [Fact]
+    public void Ads_come_only_where_they_interrupt_nothing()
+    {
+        // Any other placement would land in the middle of a drag or on the first riddle.
+        var odds = data.advertisementItemDictionary.Values.Where(row => row.gailv_android > 0)
+            .ToDictionary(row => row.Category, row => row.gailv_android);
+
+        Assert.Equal(
+            new Dictionary<AdCategory, float> { [AdCategory.MainMenuBanner] = 1, [AdCategory.GetKey] = 1, [AdCategory.LevelSuccess] = 0.15f },
+            odds);
+        Assert.True(data.GetAdvertisementItemData(AdCategory.GetKey)!.first_AndroidIDs.Length >= 2);
+    }
+
+    [Fact]
     public void Buying_boxes_over_and_over_does_not_make_gold()
     {
         var box = data.GetGachaBoxRarityItemData("Box_Shop")!;
