@@ -34,6 +34,14 @@ public sealed partial class InputScript
 
     public void Play(Session session) => steps.ForEach(step => At(step.Where, () => step.Take(session)));
 
+    /// <summary>The first half of the steps, rounded down: a player who gives up part way.</summary>
+    public InputScript FirstHalf()
+    {
+        var half = new InputScript();
+        half.steps.AddRange(steps.Take(steps.Count / 2));
+        return half;
+    }
+
     private static void At(string where, Action action)
     {
         try

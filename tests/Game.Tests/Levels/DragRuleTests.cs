@@ -129,6 +129,30 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Theory]
+    [InlineData("Level63", "right finish", true, false)]
+    [InlineData("Level186", "", false, true)]
+    public void ItemsThatLieInAZoneFromTheStartCount_SoTheFirstOneDraggedOutLeavesEnough(
+        string rule, string cleared, bool finished, bool uncovered)
+    {
+        var level = Load<Level63>($$"""
+            {{rule}}: { moveObjs: [A, B, C], exitCount: 1, rightNode: . }
+            children:
+              - { use: Zone, name: Pen, size: 700 }
+              - { use: Item, name: A, at: [-200, 0] }
+              - { use: Item, name: B }
+              - { use: Item, name: C, at: [200, 0] }
+              - { name: Out, at: [0, 800] }
+            """);
+        var flags = () => (level.IsFinish, level is Level186 { IsDragFinish: true });
+
+        Drop("A", "Out");
+        Assert.Equal(("", (false, false)), (Story(), flags()));
+
+        Drop("B", "Out");
+        Assert.Equal((cleared, (finished, uncovered)), (Story(), flags()));
+    }
+
+    [Theory]
     [InlineData(3, 1, 5)]
     [InlineData(0, 0, 0)]
     public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float angle)
@@ -160,6 +184,35 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal("", Story());
 
         Drop("Light", "Right");
+        Assert.Equal("right finish", Story());
+    }
+
+    [Fact]
+    public void TheWandererFollowsTheOldestFinger_AndHitsCountOnlyWhileAFingerStaysDown()
+    {
+        var level = Load<Level41>("""
+            Level41: { target: Swimmer, minNode: Min, maxNode: Max, hitCount: 2, touchDis: 20 }
+            children: [{ name: Swimmer }, { name: Min, at: [-100, -100] }, { name: Max, at: [100, 100] }]
+            """);
+        var bait = new Vector2(-300, 400);
+        Run(level.hitCommand, "Stage", "Stage");
+        Assert.Equal("", Story());
+
+        Test.Press(Screen.FromWorld(bait));
+        Test.Press(Screen.FromWorld(new Vector2(300, -400)), finger: 2);
+        Test.Move(Screen.FromWorld(new Vector2(300, -300)), finger: 2);
+        Test.Wait(1);
+        Assert.InRange(Vector2.Distance(Node("Swimmer").Position, bait), 0, 25);
+
+        Run(level.hitCommand, "Stage");
+        Test.Release(finger: 2);
+        Test.Release();
+        Test.Step();
+        Test.Press(Screen.FromWorld(bait));
+        Run(level.hitCommand, "Stage");
+        Assert.Equal("", Story());
+
+        Run(level.hitCommand, "Stage");
         Assert.Equal("right finish", Story());
     }
 

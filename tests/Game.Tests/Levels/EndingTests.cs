@@ -90,6 +90,24 @@ public sealed class EndingTests : RuleFixture
         Assert.Equal("", StoryAfter(6));
     }
 
+    [Fact]
+    public void ASliderLetGoShortOfTheEndSnapsBack_AndOneThatGotThereStays()
+    {
+        var level = Load<Level157>("Level157: { rightNode: . }");
+        var finger = Test.PointOf("Stage");
+        foreach (var (pushedTo, story) in new[] { (0.99f, ""), (1f, "right finish") })
+        {
+            Test.Press(finger);
+            level.RightSliderValue = pushedTo;
+            Test.Step();
+            Assert.Equal(pushedTo, level.SliderValue);
+
+            Test.Release();
+            Test.Step();
+            Assert.Equal((story, story.Length > 0 ? pushedTo : 0), (Story(), level.RightSliderValue));
+        }
+    }
+
     [Theory]
     [InlineData("DataContext:")]
     [InlineData("Level01:")]

@@ -139,6 +139,25 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsHideTheLevelWithoutReloadingIt_AndSoundsSwitchedOffThereSolveTheBandOnlyIfTheyWereOn()
+    {
+        VisitSettings(switchSounds: true);
+        game.OpenLevel(Session.Levels.Single(level => level.LevelFormet == "OneMouseBand").LevelIndex);
+        var band = game.App.Scene.Find<ALevelHandle>();
+
+        // Already off; then on; then off again, as the hint says.
+        var solved = new[] { false, true, true }.Select(switchSounds =>
+        {
+            VisitSettings(switchSounds);
+            game.Wait(3);
+            return game.PlayScreen.Finish;
+        }).ToArray();
+
+        Assert.Equal([false, false, true], solved);
+        Assert.Same(band, game.App.Scene.Find<ALevelHandle>());
+    }
+
+    [Fact]
     public void AWrongMoveIsMarkedOnTheSpotUntilTheMarkFadesOrTheLevelIsReloaded()
     {
         int vibrations = 0;
@@ -184,6 +203,17 @@ public sealed class PlayScreenTests : IDisposable
     private static void SetGold(int gold) => LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, (int)(gold - Gold));
 
     private void Finish() => game.App.Scene.Find<ALevelHandle>()!.finish!();
+
+    private void VisitSettings(bool switchSounds)
+    {
+        Use("Settings");
+        if (switchSounds)
+        {
+            game.Click("Effects");
+        }
+
+        Use("Back");
+    }
 
     private void Use(string button)
     {

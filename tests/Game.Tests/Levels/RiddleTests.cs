@@ -40,19 +40,31 @@ public sealed class RiddleTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void NothingOfItRunsOnAfterItIsLeft(int index)
+    public void NothingOfItRunsOnAfterItIsLeft(int index) => LeaveAfter(index, script => script);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void NothingOfItRunsOnAfterItIsLeftHalfWay(int index) => LeaveAfter(index, script => script.FirstHalf());
+
+    private static void LeaveAfter(int index, Func<InputScript, InputScript> playing)
     {
         using var session = new Session();
         session.EnterGame();
         var level = session.OpenLevel(index);
-        LevelScripts.Solution(level).Play(session);
+        playing(LevelScripts.Solution(level)).Play(session);
 
-        session.OpenLevel(1);
+        // A finger that was holding something lets go only on the next level.
+        var next = session.OpenLevel(1);
+        session.Release();
         session.Wait(8);
 
         Assert.False(session.PlayScreen.Finish);
         Assert.Empty(session.App.Scene.FindAll<ErrorItem>());
         Assert.DoesNotContain(session.App.Scene.FindAll<AudioSource>(), source => source.IsPlaying && source.Name != "music");
+
+        // Nor does it stand in the way of the next one.
+        LevelScripts.Solution(next).Play(session);
+        Assert.True(session.WaitForSuccess());
         Assert.Empty(session.Errors);
     }
 }
