@@ -38,6 +38,24 @@ public sealed class AnswerRuleTests : RuleFixture
         }
     }
 
+    [Theory]
+    [InlineData("Level12")]
+    [InlineData("Level80")]
+    public void OnlyTheTargetCountIsRight_AndAWrongOneStays(string rule)
+    {
+        var level = Load<ALevelHandle>($"{rule}: {{ targetSore: 2, soreNode: . }}");
+        var counter = (ICounterLevel)level;
+        var commit = level is Level80 sensing ? sensing.commitCommand : ((AnswerLevel)level).commitCommand;
+
+        counter.addCommand.Execute();
+        commit.Execute();
+        Assert.Equal(("wrong", 1), (Story(), counter.Sore));
+
+        counter.addCommand.Execute();
+        commit.Execute();
+        Assert.Equal("right finish", Story());
+    }
+
     [Fact]
     public void AKeypadTakesSixDigitsAndNothingElse()
     {
@@ -80,6 +98,40 @@ public sealed class AnswerRuleTests : RuleFixture
         Run(level.summitCommand, "Field");
 
         Assert.Equal(("wrong right finish", "4"), (Story(), cell.Text));
+    }
+
+    [Fact]
+    public void EachKeySpellsOnce_AndAWrongAnswerStartsAfresh()
+    {
+        var level = Load<Level55>($"Level55: {{ targetSore: \"62\", soreNode: . }}\n{Keys}");
+
+        Run(level.calRectTransformCommand, "2", "6", "2");
+        Assert.Equal("26", level.Sore);
+        level.commitCommand.Execute();
+        Assert.Equal(("wrong", ""), (Story(), level.Sore));
+
+        Run(level.calRectTransformCommand, "6", "6", "2");
+        level.commitCommand.Execute();
+        Assert.Equal("right finish", Story());
+    }
+
+    [Fact]
+    public void EveryTapOnAHiddenThingCounts_AndAsManyTapsAsThingsEndTheSearch()
+    {
+        Load<Level102>("""
+            Level102: { resutNode: . }
+            children: [{ name: A, DataContext: }, { name: B, DataContext: }, { name: C, DataContext: }]
+            """);
+        var found = Test.Find<IDataContext>("A").Source as MarkItem2Model;
+
+        found!.clickCommand.Execute();
+        found.clickCommand.Execute();
+        Assert.Equal((true, false, ""), (found.IsClick, Thing("B").IsClick, Story()));
+
+        Thing("C").clickCommand.Execute();
+        Assert.Equal("right finish", Story());
+
+        MarkItem2Model Thing(string name) => (MarkItem2Model)Test.Find<IDataContext>(name).Source!;
     }
 
     [Fact]

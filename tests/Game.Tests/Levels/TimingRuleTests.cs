@@ -39,6 +39,55 @@ public sealed class TimingRuleTests : RuleFixture
     }
 
     [Theory]
+    [InlineData("LandscapeLeft", "LandscapeRight", "LandscapeRight LandscapeLeft", "second")]
+    [InlineData("LandscapeLeft", "LandscapeRight", "LandscapeLeft LandscapeRight", "first")]
+    [InlineData("LandscapeLeft", "LandscapeLeft", "LandscapeLeft", "first")]
+    [InlineData("LandscapeLeft", "LandscapeRight", "Portrait FaceUp PortraitUpsideDown", "")]
+    public void OneTurnPerLoadIsSeen_AndTheFirstWantedOneWinsATie(string wanted, string other, string turns, string seen)
+    {
+        var level = Load<Level178>(
+            $"Level178: {{ shakeType: DeviceOrientation, deviceOrientation: {wanted}, deviceOrientation2: {other} }}");
+        var fired = new List<string>();
+        level.ShakeAnim.SetEvent += () => fired.Add("first");
+        level.Shake2Anim.SetEvent += () => fired.Add("second");
+
+        foreach (string turn in turns.Split(' '))
+        {
+            Test.App.Input.Orientation = Enum.Parse<DeviceOrientation>(turn);
+            Test.Step(2);
+        }
+
+        Assert.Equal(seen, string.Join(" ", fired));
+    }
+
+    [Fact]
+    public void APhoneTurnedBeforeTheLevelOpensCountsAtOnce()
+    {
+        Test.App.Input.Orientation = DeviceOrientation.LandscapeLeft;
+        var level = Load<Level02>("Level02: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, resultNode: . }");
+        Assert.Equal((true, "right finish"), (level.ShakeFinish, StoryAfter(1.1)));
+    }
+
+    [Theory]
+    [InlineData(false, "finish right")]
+    [InlineData(true, "")]
+    public void ADropBeforeTheTurnEndsTheChance(bool drop, string ending)
+    {
+        var level = Load<Level36>("""
+            Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }
+            children: [{ use: Item }]
+            """);
+        if (drop)
+        {
+            Nudge("Item");
+        }
+
+        Test.App.Input.Orientation = DeviceOrientation.LandscapeLeft;
+        Test.Step();
+        Assert.Equal((!drop, ending), (level.ShakeFinish, StoryAfter(0.4)));
+    }
+
+    [Theory]
     [InlineData("A B", 1.5, "right finish quiet")]
     [InlineData("A A B", 1.5, "right finish quiet")]
     [InlineData("A A", 2.5, "restart wrong")]
@@ -56,6 +105,34 @@ public sealed class TimingRuleTests : RuleFixture
         Run(level.pressReleaseBoart, "A", "B");
 
         Assert.Equal(("", verdict, ""), (StoryAfter(seconds - 0.1), StoryAfter(0.2), StoryAfter(3)));
+    }
+
+    [Fact]
+    public void TheLightGoesRoundOnceASecond_AndStaysWhereARightSubmitFindsIt()
+    {
+        var level = Load<Level38>("Level38: { orderCount: 3 }");
+        var lights = new List<int> { level.Index };
+        for (int frame = 0; frame < 270; frame++)
+        {
+            Test.Step();
+            if (lights[^1] != level.Index)
+            {
+                lights.Add(level.Index);
+            }
+        }
+
+        Assert.Equal([0, 1, 2, 0, 1], lights);
+
+        Run(level.submitRectTransformCommand, "Stage");
+        Assert.Equal("wrong", Story());
+
+        for (int frame = 0; level.Index != 2 && frame < 120; frame++)
+        {
+            Test.Step();
+        }
+
+        Run(level.submitRectTransformCommand, "Stage");
+        Assert.Equal(("right finish", 2), (StoryAfter(3), level.Index));
     }
 
     [Fact]

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Velmora.Brenhold;
+
+namespace Velmora.Tests.Levels;
+
+/// <summary>Pictures that are dragged with one finger and scaled with two, and judged when the fingers lift.</summary>
+public sealed class PinchRuleTests : RuleFixture
+{
+    private const string Scene = """
+        children:
+          - { name: Zone, at: [0, 400], size: 300, BoxCollider2D: , SelfDragImageCollider2D: }
+          - { name: Trap, tag: obstate, at: [-400, 0], size: 100, BoxCollider2D: , SelfDragImageCollider2D: }
+          - { name: Picture, tag: uiwindow, at: [0, -400], size: 200, DragImage: { scaleRange: [0.5, 3] }, BoxCollider2D: }
+        """;
+
+    private const string Won = "right finish quiet";
+
+    [Theory]
+    [InlineData("Level150: { targetScale: 2", "pinch:2", "")]
+    [InlineData("Level150: { targetScale: 2", "drop pinch:1.9", "")]
+    [InlineData("Level150: { targetScale: 2", "drop pinch:2", Won)]
+    [InlineData("Level150: { targetScale: 2", "pinch:2.5 drop", Won)]
+    [InlineData("Level174: { targetScale: 2", "pinch:2", Won)]
+    [InlineData("Level174: { targetScale: 2", "drop pinch:1.9", "")]
+    [InlineData("Level78: { animType: None", "pinch:2", "")]
+    [InlineData("Level78: { animType: None", "drop", Won)]
+    [InlineData("Level78: { animType: None", "pinch:0.5 drop", Won)]
+    public void APictureIsJudgedWhenItsFingersLift(string rule, string moves, string story)
+    {
+        Load<PinchLevel>($"{rule}, moveObjs: Picture, rightNode: Zone, audioName: rain }}\n{Scene}");
+
+        foreach (string move in moves.Split(' '))
+        {
+            Assert.Equal("", Story());
+            Play(move);
+        }
+
+        Assert.Equal(story, StoryAfter(0.2));
+    }
+
+    [Theory]
+    [InlineData("Level150: { targetScale: 1")]
+    [InlineData("Level174: { targetScale: 1")]
+    [InlineData("Level78: { animType: None")]
+    public void PassingATrapRestartsTheLevelThoughTheDragEndsInTheZone(string rule)
+    {
+        Load<PinchLevel>($"{rule}, moveObjs: Picture, rightNode: Zone, audioName: rain }}\n{Scene}");
+        var from = Test.PointOf("Picture");
+
+        Test.Press(from);
+        Test.Move(Test.PointOf("Trap"));
+        Test.Move(Test.PointOf("Zone"));
+        Test.Release();
+
+        Assert.Equal(("restart", ""), (Story(), StoryAfter(0.5)));
+    }
+
+    [Fact]
+    public void AnyPictureTouchingAnyZoneWinsAtOnce()
+    {
+        Load<Level167>($"Level167: {{ rightNode: Zone, audioName: rain }}\n{Scene}");
+        var from = Test.PointOf("Picture");
+
+        Test.Press(from);
+        Test.Move(Test.PointOf("Trap"));
+
+        Assert.Equal(Won, Story());
+        Test.Release();
+    }
+
+    [Fact]
+    public void ATapWinsOnlyOnThePictureOnceItIsBigEnough()
+    {
+        var level = Load<Level170>($"Level170: {{ moveObj: Picture, targetScale: 2, rightNode: Zone, audioName: rain }}\n{Scene}");
+        Run(level.clickCommand, "Picture");
+        Assert.Equal("wrong", Story());
+
+        Pinch(2.5f);
+        Run(level.clickCommand, "Zone");
+        Assert.Equal("wrong", StoryAfter(0.2));
+
+        Run(level.clickCommand, "Picture");
+        Assert.Equal(Won, Story());
+    }
+
+    private void Play(string move)
+    {
+        if (move == "drop")
+        {
+            Drop("Picture", "Zone");
+        }
+        else
+        {
+            Pinch(float.Parse(move["pinch:".Length..], CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Two fingers on the picture, the second moved away from the first, then both lifted.</summary>
+    private void Pinch(float factor)
+    {
+        var first = Test.PointOf("Picture");
+        var spread = new Vector2(80, 0);
+        Test.Press(first, finger: 1);
+        Test.Press(first + spread, finger: 2);
+        Test.Step();
+        Test.Move(first + (spread * factor), finger: 2);
+        Test.Release(finger: 2);
+        Test.Release(finger: 1);
+    }
+}
