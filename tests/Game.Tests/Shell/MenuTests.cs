@@ -44,6 +44,25 @@ public sealed class MenuTests : WholeGameFixture
         Assert.Equal((8, Language.FRA), (languages.Count, Localization.Instance.Language));
     }
 
+    // A live switch must leave the words of each screen as a start in that language shows them.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Settings")]
+    [InlineData("Settings SignIn")]
+    [InlineData("Levels")]
+    [InlineData("Shop")]
+    [InlineData("Esc")]
+    [InlineData("Hint")]
+    public void EveryShownTextFollowsALanguageSwitchAtOnce(string steps)
+    {
+        var english = OpenAndRead(steps);
+        Localization.Instance.Language = Language.JPN;
+        var switched = ShownTexts();
+        Restart();
+        Assert.NotEqual(english, switched);
+        Assert.Equal(OpenAndRead(steps), switched);
+    }
+
     [Theory]
     [InlineData("Settings", "SettingPanel")]
     [InlineData("Levels", "LevelPanel")]
@@ -182,6 +201,28 @@ public sealed class MenuTests : WholeGameFixture
         var audio = GameAudioManager.Instance!;
         bool[] switches = [!audio.isSoundMute, !audio.isEffectMute, GameSettingViewModel.Instance!.VibrationSwitch];
         return $"{string.Join(' ', switches.Select(on => on ? "on" : "off"))}, {vibrations} vibration";
+    }
+
+    private static Dictionary<string, string> ShownTexts() => Scene.Current.FindAll<Text>()
+        .Where(text => text.Owner.ActiveInHierarchy && text.Value.Any(char.IsLetter))
+        .GroupBy(text => text.Owner.Path, text => text.Value)
+        .ToDictionary(texts => texts.Key, texts => string.Join('|', texts));
+
+    private Dictionary<string, string> OpenAndRead(string steps)
+    {
+        foreach (string step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "Esc")
+            {
+                Esc();
+            }
+            else
+            {
+                Click(step);
+            }
+        }
+
+        return ShownTexts();
     }
 
     private SceneObject Tile(int level) => Game.Find("Tiles")!.Children[level - 1];

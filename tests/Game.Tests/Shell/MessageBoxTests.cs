@@ -70,6 +70,16 @@ public sealed class MessageBoxTests : ScreenFixture
     }
 
     [Fact]
+    public void AClosePopsTheNewestEntryOfABoxOpenedTwice()
+    {
+        Boxes.Open("Ask");
+        Boxes.Open("Wait");
+        Boxes.Open("Ask");
+        Boxes.Close("Ask", false);
+        Assert.Equal(["Ask", "Wait"], Boxes.MsgboxNameStack.ToList());
+    }
+
+    [Fact]
     public void QueuedBoxesOpenOneAtATimeByPriority()
     {
         Boxes.pasue = true;
