@@ -52,6 +52,19 @@ public static class Log
         }
     }
 
+    /// <summary>The same without a closure, for callbacks that may run in every frame.</summary>
+    public static void Guard<T>(Action<T> callback, T state, SceneObject? context = null)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception error)
+        {
+            Exception(error, context);
+        }
+    }
+
     /// <summary>The default sink: errors go to the console, the rest is dropped.</summary>
     public static void ToConsole(LogEntry entry)
     {
