@@ -143,11 +143,13 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ASkeletalAnimationReportsEachFinishedClipByName()
+    public void ASkeletalAnimationReportsEachFinishedClipByNameEvenPastAFaultyListener()
     {
         var figure = test.Build(Stage).Add<SkeletalAnimation>(added => added.AnimationName = "Intro");
         var finished = new List<string>();
+        figure.Completed += _ => throw new InvalidOperationException("listener");
         figure.Completed += finished.Add;
+        figure.Owner.Get<Animator>()!.Completed += _ => throw new InvalidOperationException("listener");
         figure.Valid = false;
         test.Wait(2);
         Assert.Empty(finished);
@@ -155,6 +157,7 @@ public sealed class AnimatorTests : IDisposable
         figure.Valid = true;
         test.Wait(2);
         Assert.Equal(["Intro", "Hop"], finished);
+        Assert.Equal(4, test.Errors.Length);
     }
 
     [Theory]

@@ -70,9 +70,11 @@ public sealed class LifecycleTests : IDisposable
         var calls = Probe.Calls;
         calls.Clear();
 
+        test.App.Scene.Loaded += _ => throw new InvalidOperationException("listener");
         test.App.Scene.Load("Next");
         test.Step();
         Assert.Equal("Old.disable Old.destroy New.wake New.enable", Probe.Take());
+        Assert.Single(test.Errors);
 
         test.App.Dispose();
         Assert.Equal(["New.quit", "Kept.quit", "Kept.disable"], calls[..3]);

@@ -61,7 +61,7 @@ public sealed class Scene
         Name = name;
         Lightmaps = [];
         Add(roots);
-        Loaded?.Invoke(name);
+        Log.Raise(Loaded, name);
     }
 
     /// <summary>Puts freshly built roots into the scene. All of them can be found before the first one wakes.</summary>

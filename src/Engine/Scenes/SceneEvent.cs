@@ -24,10 +24,7 @@ public class SceneEvent
             Log.Guard(static call => call.Invoke(), call, call.Context);
         }
 
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            Log.Guard(static listener => listener(), listener);
-        }
+        Log.Raise(listeners);
     }
 }
 
@@ -43,10 +40,7 @@ public class SceneEvent<T> : SceneEvent
     public void Invoke(T value)
     {
         Invoke();
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            Log.Guard(static heard => heard.Listener(heard.Value), (Listener: listener, Value: value));
-        }
+        Log.Raise(listeners, value);
     }
 }
 
