@@ -116,6 +116,75 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineWaitsForAFrameTheEndOfOneOrAnotherRoutineAndCanBeStopped()
+    {
+        var probe = test.Build("{ name: A, Probe: }").Get<Probe>()!;
+        var heard = new List<string>();
+        var endless = probe.StartRoutine(Endless());
+        probe.StartRoutine(Steps());
+        test.App.Frame(() => heard.Add("drawn"));
+        endless.Stop();
+        test.Step(2);
+
+        Assert.Equal(["first", "drawn", "after", "next", "other ended"], heard);
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            heard.Add("first");
+            yield return Wait.EndOfFrame;
+            heard.Add("after");
+            yield return Wait.NextFrame;
+            heard.Add("next");
+            yield return Wait.For(endless);
+            heard.Add("other ended");
+        }
+
+        static IEnumerable<Wait> Endless()
+        {
+            while (true)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
+    public void GameTimeFollowsTheScaleAndAStallCountsAsATenthOfASecond()
+    {
+        test.Clock.Advance(TimeSpan.FromSeconds(5));
+        test.App.Frame();
+        Assert.Equal((0.1f, 0.1f), (Time.RealDelta, Time.Delta));
+
+        Time.Scale = 0.5f;
+        test.Wait(1);
+        Assert.Equal(1 / 120f, Time.Delta, 0.0001);
+        Assert.Equal(6, Time.Real, 0.001);
+        Assert.Equal(0.6, Time.Game, 0.001);
+    }
+
+    [Fact]
+    public void EverythingThatArrivesTogetherCanBeFoundFromTheFirstWake()
+    {
+        var roots = test.App.Content.Build(ContentNode.Parse("""
+            - { name: A, Probe: }
+            - { name: B, children: [{ name: Hidden, active: false, Probe: }] }
+            """, "test.yaml"));
+        var found = new List<string?>();
+        roots[0].Get<Probe>()!.Heard = call => found.AddRange(call != "wake" ? [] :
+        [
+            Scene.Current.FindObjects("B").SingleOrDefault()?.Name,
+            Scene.Current.FindAll<Probe>(includeInactive: true).Last().Name,
+            Scene.Current.FindAll<Probe>().Single().Name,
+            roots[1].Find("Hidden")?.GetInParents<RectTransform>()?.Name,
+        ]);
+
+        test.App.Scene.Add(roots);
+
+        Assert.Equal(["B", "Hidden", "A", "Hidden"], found);
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPlacement()
     {
         test.Build("[{ name: Turned, at: [100, 0], rotation: 90, scale: 2 }, { name: Thing, at: [100, 50], rotation: -10 }]");
