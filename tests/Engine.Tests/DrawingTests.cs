@@ -66,6 +66,38 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
     }
 
+    /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>
+    [Theory]
+    [InlineData("[400, 200]", "", "-95,0 r; -85,0 r; -75,0 w; -105,0 -; 0,95 r")]
+    [InlineData("[400, 200]", "border: [10, 10, 10, 10]", "-195,0 r; -185,0 w; 0,95 r; 0,85 w; 195,0 r")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.5", "-100,0 w; -195,0 r; 100,0 -")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.5, fillMethod: vertical", "0,-100 w; 0,100 -")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.25, fillMethod: radial", "100,100 w; -100,100 -; 100,-100 -; -100,-100 -")]
+    [InlineData("native", "", "-45,0 r; -35,0 w; -55,0 -")]
+    public void AnImageFitsSlicesFillsAndTakesItsNativeSize(string size, string settings, string points)
+    {
+        test.AddContent("Art/Test/framed.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <rect width="100" height="100" fill="#FF0000"/><rect x="10" y="10" width="80" height="80" fill="#FFFFFF"/>
+            </svg>
+            """);
+        var image = test.Build($"{{ size: {(size == "native" ? "400" : size)}, Image: {{ sprite: Test/framed, {settings} }} }}").Get<Image>()!;
+        if (size == "native")
+        {
+            image.SetNativeSize();
+        }
+
+        using var snapshot = new Snapshot(new Viewport(1080, 1920));
+        snapshot.Update();
+
+        foreach (string[] point in points.Split("; ").Select(point => point.Split(' ')))
+        {
+            var at = point[0].Split(',').Select(float.Parse).ToArray();
+            var expected = point[1] switch { "r" => Color.FromBytes(255, 0, 0), "w" => Color.White, _ => Color.Black };
+            Assert.True(expected == snapshot.ColorAt(new Vector2(at[0], at[1])), $"{point[1]} at {point[0]}");
+        }
+    }
+
     [Fact]
     public void AStillSceneIsNotDrawnAndAllocatesNothing()
     {
