@@ -119,6 +119,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData("A few more words here", 60, 2, true)]
     [InlineData("Donaudampfschifffahrt", 44, 1, true)]
     [InlineData("茶壶快要热坏了，。快给它降温", 60, 2, true)]
+    [InlineData("あいうえおかきくっとねのはなしだ", 56, 2, true)]
+    [InlineData("あいうえおかき「くけこさしすせ」", 56, 2, true)]
     [InlineData("Far too many words to stand in so small a box, however small they are written down by anybody at all", 36, 4, false)]
     public void TextWrapsThenShrinks(string value, float size, int lines, bool fits)
     {
@@ -127,7 +129,8 @@ public sealed class DrawingTests : IDisposable
 
         var rows = text.Layout.Placed.GroupBy(placed => placed.Box.Min.Y).ToList();
         Assert.Equal((size, lines, fits), (text.Layout.FontSize, rows.Count, text.Layout.Fits));
-        Assert.DoesNotContain(rows, row => row.First().Piece.CodePoint is '，' or '。' or ' ');
+        Assert.DoesNotContain(rows, row => row.First().Piece.CodePoint is '，' or '。' or ' ' or 'っ');
+        Assert.DoesNotContain(rows, row => row.Last().Piece.CodePoint is '「');
         Assert.Empty(Fonts.Missing(value));
     }
 
