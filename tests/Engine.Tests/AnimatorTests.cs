@@ -90,6 +90,19 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnEventByNameReachesEveryComponentPastAFaultyOne()
+    {
+        var animator = test.Build("{ Faulty: , Cues: , Animator: { clips: { Wave: { length: 0.2 } } } }").Get<Animator>()!;
+        animator.AddEvent("Wave", 0.1f, nameof(Cues.Cue));
+
+        animator.Play("Wave");
+        test.Wait(0.5);
+
+        Assert.Equal(1, animator.Get<Cues>()!.Count);
+        Assert.Single(test.Errors);
+    }
+
+    [Fact]
     public void AClipWaitsWhileHiddenAndRunsBackwardsAtANegativeSpeed()
     {
         var stage = test.Build(Stage);
@@ -174,6 +187,11 @@ public sealed class AnimatorTests : IDisposable
         var error = Assert.Throws<ContentException>(() => test.Build($"Animator:\n  speed: 1\n  {setting}"));
         Assert.StartsWith("test.yaml:3: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    public sealed class Faulty : Component
+    {
+        public void Cue() => throw new InvalidOperationException("cue");
     }
 
     public sealed class Cues : Component
