@@ -76,11 +76,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("native", "", "-45,0 r; -35,0 w; -55,0 -")]
     public void AnImageFitsSlicesFillsAndTakesItsNativeSize(string size, string settings, string points)
     {
-        test.AddContent("Art/Test/framed.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
-              <rect width="100" height="100" fill="#FF0000"/><rect x="10" y="10" width="80" height="80" fill="#FFFFFF"/>
-            </svg>
-            """);
+        AddFramedPicture();
         var image = test.Build($"{{ size: {(size == "native" ? "400" : size)}, Image: {{ sprite: Test/framed, {settings} }} }}").Get<Image>()!;
         if (size == "native")
         {
@@ -96,6 +92,21 @@ public sealed class DrawingTests : IDisposable
             var expected = point[1] switch { "r" => Color.FromBytes(255, 0, 0), "w" => Color.White, _ => Color.Black };
             Assert.True(expected == snapshot.ColorAt(new Vector2(at[0], at[1])), $"{point[1]} at {point[0]}");
         }
+    }
+
+    [Fact]
+    public void AnInlinePictureTakesItsPlaceInTheLineAndAnUnknownOneStaysText()
+    {
+        AddFramedPicture();
+        var text = test.Build("{ size: [1000, 200], TextPic: { value: 'Go [icon:Test/framed] now [icon:nothing]' } }").Get<Text>()!;
+        using var snapshot = new Snapshot(new Viewport(1080, 1920));
+        snapshot.Update();
+
+        var placed = text.Layout.Placed;
+        var picture = Assert.Single(placed, piece => piece.Piece.Picture is not null);
+        Assert.Equal("Go  now [icon:nothing]", string.Concat(placed.Where(piece => piece != picture).Select(piece => (char)piece.Piece.CodePoint)));
+        Assert.Single(placed.Select(piece => piece.Box.Min.Y).Distinct());
+        Assert.Equal(Color.White, snapshot.ColorAt(picture.Box.Center));
     }
 
     [Fact]
@@ -133,6 +144,13 @@ public sealed class DrawingTests : IDisposable
         Assert.DoesNotContain(rows, row => row.Last().Piece.CodePoint is '「');
         Assert.Empty(Fonts.Missing(value));
     }
+
+    /// <summary>A white square in a red frame a tenth of its side wide.</summary>
+    private void AddFramedPicture() => test.AddContent("Art/Test/framed.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+          <rect width="100" height="100" fill="#FF0000"/><rect x="10" y="10" width="80" height="80" fill="#FFFFFF"/>
+        </svg>
+        """);
 
     private static byte[] Pixels(Snapshot snapshot)
     {
