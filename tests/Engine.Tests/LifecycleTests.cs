@@ -22,6 +22,41 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AFrameRunsItsPartsInTheirOrder()
+    {
+        test.AddContent("Scenes/Next.yaml", "- { name: Loaded, Probe: }");
+        var stages = test.Build("""
+            - { name: Stages, HitArea: , BoxCollider2D: , Stages: }
+            - { name: Other, BoxCollider2D: }
+            - { name: Doomed, Probe: }
+            """).Get<Stages>()!;
+        test.App.Input.TouchDown(1, test.PointOf("Stages"));
+        stages.StartRoutine(Routine());
+        Tween.Count(0, 1, 0, _ => Probe.Calls.Add("tween"));
+        test.Find("Doomed").Destroy();
+        test.App.Scene.Load("Next");
+        Probe.Calls.Clear();
+
+        test.Clock.Advance(SteppedClock.FrameTime);
+        test.App.Frame(() => Probe.Calls.Add("draw"));
+
+        string[] expected =
+        [
+            "down", "start", "contact", "update", "routine", "animate", "tween", "late update", "draw", "end of frame",
+            "Doomed.disable", "Doomed.destroy", "Loaded.wake",
+        ];
+        Assert.Equal(expected, Probe.Calls.Intersect(expected));
+
+        static IEnumerable<Wait> Routine()
+        {
+            yield return Wait.NextFrame;
+            Probe.Calls.Add("routine");
+            yield return Wait.EndOfFrame;
+            Probe.Calls.Add("end of frame");
+        }
+    }
+
+    [Fact]
     public void DeactivatingFromInsideEnableLeavesCallbacksBalanced()
     {
         var root = test.Build("{ name: A, active: false, Probe: , children: [{ name: B, Probe: }] }");
@@ -212,5 +247,24 @@ public sealed class LifecycleTests : IDisposable
         {
             Assert.False(Preferences.Has("Answer"));
         }
+    }
+
+    public sealed class Stages : Component, IPressHandler, IContactHandler
+    {
+        public void OnPointerDown(PointerEventData pointer) => Probe.Calls.Add("down");
+
+        public void OnPointerUp(PointerEventData pointer) { }
+
+        public void OnContactEnter(Collider2D other) => Probe.Calls.Add("contact");
+
+        public void OnContactExit(Collider2D other) { }
+
+        protected override void OnStart() => Probe.Calls.Add("start");
+
+        protected override void OnUpdate() => Probe.Calls.Add("update");
+
+        protected override void OnAnimate() => Probe.Calls.Add("animate");
+
+        protected override void OnLateUpdate() => Probe.Calls.Add("late update");
     }
 }
