@@ -95,6 +95,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void EachCharacterIsShownByAFaceThatHasIt()
+    {
+        var text = test.Build("{ size: [900, 200], Text: { value: 'Level 3 の答え' } }").Get<Text>()!;
+
+        var faces = text.Layout.Placed.Where(placed => !placed.Piece.IsBlank)
+            .ToLookup(placed => placed.Piece.CodePoint < 128, placed => placed.Piece.Glyph.Face.FamilyName);
+        Assert.NotEqual(faces[true].Distinct().Single(), faces[false].Distinct().Single());
+        Assert.DoesNotContain(text.Layout.Placed, placed => placed.Piece.Glyph.Id == 0);
+    }
+
+    [Fact]
     public void AnInlinePictureTakesItsPlaceInTheLineAndAnUnknownOneStaysText()
     {
         AddFramedPicture();
