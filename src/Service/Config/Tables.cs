@@ -20,4 +20,4 @@ internal static class Tables
 
 /// <summary>A table is missing, does not parse or repeats a key.</summary>
 public sealed class TableException(string path, string reason, Exception? cause = null)
-    : Exception($"The table {path} cannot be loaded. {reason}", cause);
+    : ContentException($"The table {path} cannot be loaded. {reason}", cause);
