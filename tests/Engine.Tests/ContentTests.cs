@@ -64,6 +64,10 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(["probe", "listener"], test.Lines.Where(line => line.IsError).Select(line => line.Cause?.Message));
     }
 
+    [Fact]
+    public void AFaultWhileMakingASharedInstanceArrivesAsItself() =>
+        Assert.Equal("Broken.yaml:1: no", Assert.Throws<ContentException>(Registry.Get<BrokenOnArrival>).Message);
+
     [Theory]
     [InlineData("Nonsense:", "test.yaml:2: unknown component 'Nonsense'")]
     [InlineData("Probe: { colour: red }", "test.yaml:2: Probe has no field 'colour'")]
@@ -81,5 +85,10 @@ public sealed class ContentTests : IDisposable
 
         Assert.StartsWith(message, error.Message);
         Assert.Empty(test.App.Scene.Roots);
+    }
+
+    private sealed class BrokenOnArrival
+    {
+        private BrokenOnArrival() => throw new ContentException("Broken.yaml:1: no");
     }
 }
