@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Reads the tables that the game cannot run without.</summary>
@@ -11,7 +9,7 @@ internal static class Tables
         {
             return DataManager.Instance.Load<T>(path) ?? throw new TableException(path, "It is missing or empty.");
         }
-        catch (JsonException error)
+        catch (ContentException error) when (error is not TableException)
         {
             throw new TableException(path, error.Message, error);
         }
