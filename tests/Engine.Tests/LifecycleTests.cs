@@ -80,6 +80,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingATreeOnAndOffAllocatesNothing()
+    {
+        var root = test.Build("{ Image: , children: [{ Image: , children: [{ Box: }, { HitArea: }] }] }");
+        test.Step();
+        root.SetActive(false);
+        root.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            root.SetActive(i % 2 == 1);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameAndAnExceptionEndsOnlyItsCallback()
     {
         var root = test.Build("{ name: A, Probe: { throwsOn: disable }, children: [{ name: B, Probe: }] }");

@@ -26,6 +26,11 @@ public sealed class Scene
 
     internal RoutineRunner Routines { get; } = new();
 
+    /// <summary>Where objects copy their parts and children before calling them; see <see cref="ListCopy{T}"/>.</summary>
+    internal List<Component> WalkedComponents { get; } = [];
+
+    internal List<SceneObject> WalkedObjects { get; } = [];
+
     /// <summary>The first component of a class or interface anywhere in the scene.</summary>
     public T? Find<T>(bool includeInactive = false) where T : class
     {
