@@ -90,6 +90,19 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnEventByNameReachesEveryComponentPastAFaultyOne()
+    {
+        var animator = test.Build("{ Faulty: , Cues: , Animator: { clips: { Wave: { length: 0.2 } } } }").Get<Animator>()!;
+        animator.AddEvent("Wave", 0.1f, nameof(Cues.Cue));
+
+        animator.Play("Wave");
+        test.Wait(0.5);
+
+        Assert.Equal(1, animator.Get<Cues>()!.Count);
+        Assert.Single(test.Errors);
+    }
+
+    [Fact]
     public void AClipWaitsWhileHiddenAndRunsBackwardsAtANegativeSpeed()
     {
         var stage = test.Build(Stage);
@@ -143,11 +156,13 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ASkeletalAnimationReportsEachFinishedClipByName()
+    public void ASkeletalAnimationReportsEachFinishedClipByNameEvenPastAFaultyListener()
     {
         var figure = test.Build(Stage).Add<SkeletalAnimation>(added => added.AnimationName = "Intro");
         var finished = new List<string>();
+        figure.Completed += _ => throw new InvalidOperationException("listener");
         figure.Completed += finished.Add;
+        figure.Owner.Get<Animator>()!.Completed += _ => throw new InvalidOperationException("listener");
         figure.Valid = false;
         test.Wait(2);
         Assert.Empty(finished);
@@ -155,6 +170,7 @@ public sealed class AnimatorTests : IDisposable
         figure.Valid = true;
         test.Wait(2);
         Assert.Equal(["Intro", "Hop"], finished);
+        Assert.Equal(4, test.Errors.Length);
     }
 
     [Theory]
@@ -171,6 +187,11 @@ public sealed class AnimatorTests : IDisposable
         var error = Assert.Throws<ContentException>(() => test.Build($"Animator:\n  speed: 1\n  {setting}"));
         Assert.StartsWith("test.yaml:3: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    public sealed class Faulty : Component
+    {
+        public void Cue() => throw new InvalidOperationException("cue");
     }
 
     public sealed class Cues : Component

@@ -58,6 +58,22 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(["+Near", "-Near", "+Near"], item.Heard);
     }
 
+    [Fact]
+    public void AThingMovedToAnotherParentMidDragKeepsTheDragAndItsContacts()
+    {
+        var item = test.Build(Row).Get<Toucher>()!;
+        var shelf = test.Build("{ name: Shelf, at: [-300, 300], rotation: 30 }");
+        test.Press(test.PointOf("Item"));
+        test.Move(test.PointOf("Item") + new Vector2(20, 0));
+
+        item.Owner.SetParent(shelf);
+        test.Step();
+        test.Release();
+
+        Assert.Equal(["+Near", "+Other", "drop"], item.Heard);
+        Assert.Same(shelf, item.Owner.Parent);
+    }
+
     public sealed class Toucher : Component, IContactHandler, IDragHandler
     {
         public List<string> Heard { get; } = [];

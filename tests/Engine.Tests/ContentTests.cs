@@ -46,6 +46,28 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(("poked", "Hello"), (probe.other!.Get<Text>()!.Value, template.GetInChildren<Text>()!.Value));
     }
 
+    [Fact]
+    public void AFaultyCallOrListenerOfAnEventEndsAlone()
+    {
+        var probe = test.Build("""
+            name: Host
+            Probe: { throwsOn: boom, poked: [{ call: Probe.Note, with: boom }, { on: Label, call: Text.Value, with: poked }] }
+            children: [{ name: Label, Text: ~ }]
+            """).Get<Probe>()!;
+        bool heard = false;
+        probe.poked.AddListener(() => throw new InvalidOperationException("listener"));
+        probe.poked.AddListener(() => heard = true);
+
+        probe.poked.Invoke();
+
+        Assert.Equal(("poked", true), (test.Find<Text>("Label").Value, heard));
+        Assert.Equal(["probe", "listener"], test.Lines.Where(line => line.IsError).Select(line => line.Cause?.Message));
+    }
+
+    [Fact]
+    public void AFaultWhileMakingASharedInstanceArrivesAsItself() =>
+        Assert.Equal("Broken.yaml:1: no", Assert.Throws<ContentException>(Registry.Get<BrokenOnArrival>).Message);
+
     [Theory]
     [InlineData("Nonsense:", "test.yaml:2: unknown component 'Nonsense'")]
     [InlineData("Probe: { colour: red }", "test.yaml:2: Probe has no field 'colour'")]
@@ -63,5 +85,10 @@ public sealed class ContentTests : IDisposable
 
         Assert.StartsWith(message, error.Message);
         Assert.Empty(test.App.Scene.Roots);
+    }
+
+    private sealed class BrokenOnArrival
+    {
+        private BrokenOnArrival() => throw new ContentException("Broken.yaml:1: no");
     }
 }

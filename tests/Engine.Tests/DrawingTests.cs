@@ -66,6 +66,60 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
     }
 
+    /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>
+    [Theory]
+    [InlineData("[400, 200]", "", "-95,0 r; -85,0 r; -75,0 w; -105,0 -; 0,95 r")]
+    [InlineData("[400, 200]", "border: [10, 10, 10, 10]", "-195,0 r; -185,0 w; 0,95 r; 0,85 w; 195,0 r")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.5", "-100,0 w; -195,0 r; 100,0 -")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.5, fillMethod: vertical", "0,-100 w; 0,100 -")]
+    [InlineData("400", "preserveAspect: false, fillAmount: 0.25, fillMethod: radial", "100,100 w; -100,100 -; 100,-100 -; -100,-100 -")]
+    [InlineData("native", "", "-45,0 r; -35,0 w; -55,0 -")]
+    public void AnImageFitsSlicesFillsAndTakesItsNativeSize(string size, string settings, string points)
+    {
+        AddFramedPicture();
+        var image = test.Build($"{{ size: {(size == "native" ? "400" : size)}, Image: {{ sprite: Test/framed, {settings} }} }}").Get<Image>()!;
+        if (size == "native")
+        {
+            image.SetNativeSize();
+        }
+
+        using var snapshot = new Snapshot(new Viewport(1080, 1920));
+        snapshot.Update();
+
+        foreach (string[] point in points.Split("; ").Select(point => point.Split(' ')))
+        {
+            var at = point[0].Split(',').Select(float.Parse).ToArray();
+            var expected = point[1] switch { "r" => Color.FromBytes(255, 0, 0), "w" => Color.White, _ => Color.Black };
+            Assert.True(expected == snapshot.ColorAt(new Vector2(at[0], at[1])), $"{point[1]} at {point[0]}");
+        }
+    }
+
+    [Fact]
+    public void EachCharacterIsShownByAFaceThatHasIt()
+    {
+        var text = test.Build("{ size: [900, 200], Text: { value: 'Level 3 の答え' } }").Get<Text>()!;
+
+        var faces = text.Layout.Placed.Where(placed => !placed.Piece.IsBlank)
+            .ToLookup(placed => placed.Piece.CodePoint < 128, placed => placed.Piece.Glyph.Face.FamilyName);
+        Assert.NotEqual(faces[true].Distinct().Single(), faces[false].Distinct().Single());
+        Assert.DoesNotContain(text.Layout.Placed, placed => placed.Piece.Glyph.Id == 0);
+    }
+
+    [Fact]
+    public void AnInlinePictureTakesItsPlaceInTheLineAndAnUnknownOneStaysText()
+    {
+        AddFramedPicture();
+        var text = test.Build("{ size: [1000, 200], TextPic: { value: 'Go [icon:Test/framed] now [icon:nothing]' } }").Get<Text>()!;
+        using var snapshot = new Snapshot(new Viewport(1080, 1920));
+        snapshot.Update();
+
+        var placed = text.Layout.Placed;
+        var picture = Assert.Single(placed, piece => piece.Piece.Picture is not null);
+        Assert.Equal("Go  now [icon:nothing]", string.Concat(placed.Where(piece => piece != picture).Select(piece => (char)piece.Piece.CodePoint)));
+        Assert.Single(placed.Select(piece => piece.Box.Min.Y).Distinct());
+        Assert.Equal(Color.White, snapshot.ColorAt(picture.Box.Center));
+    }
+
     [Fact]
     public void AStillSceneIsNotDrawnAndAllocatesNothing()
     {
@@ -87,6 +141,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData("A few more words here", 60, 2, true)]
     [InlineData("Donaudampfschifffahrt", 44, 1, true)]
     [InlineData("茶壶快要热坏了，。快给它降温", 60, 2, true)]
+    [InlineData("あいうえおかきくっとねのはなしだ", 56, 2, true)]
+    [InlineData("あいうえおかき「くけこさしすせ」", 56, 2, true)]
     [InlineData("Far too many words to stand in so small a box, however small they are written down by anybody at all", 36, 4, false)]
     public void TextWrapsThenShrinks(string value, float size, int lines, bool fits)
     {
@@ -95,9 +151,17 @@ public sealed class DrawingTests : IDisposable
 
         var rows = text.Layout.Placed.GroupBy(placed => placed.Box.Min.Y).ToList();
         Assert.Equal((size, lines, fits), (text.Layout.FontSize, rows.Count, text.Layout.Fits));
-        Assert.DoesNotContain(rows, row => row.First().Piece.CodePoint is '，' or '。' or ' ');
+        Assert.DoesNotContain(rows, row => row.First().Piece.CodePoint is '，' or '。' or ' ' or 'っ');
+        Assert.DoesNotContain(rows, row => row.Last().Piece.CodePoint is '「');
         Assert.Empty(Fonts.Missing(value));
     }
+
+    /// <summary>A white square in a red frame a tenth of its side wide.</summary>
+    private void AddFramedPicture() => test.AddContent("Art/Test/framed.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+          <rect width="100" height="100" fill="#FF0000"/><rect x="10" y="10" width="80" height="80" fill="#FFFFFF"/>
+        </svg>
+        """);
 
     private static byte[] Pixels(Snapshot snapshot)
     {

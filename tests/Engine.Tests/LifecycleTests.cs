@@ -22,6 +22,41 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AFrameRunsItsPartsInTheirOrder()
+    {
+        test.AddContent("Scenes/Next.yaml", "- { name: Loaded, Probe: }");
+        var stages = test.Build("""
+            - { name: Stages, HitArea: , BoxCollider2D: , Stages: }
+            - { name: Other, BoxCollider2D: }
+            - { name: Doomed, Probe: }
+            """).Get<Stages>()!;
+        test.App.Input.TouchDown(1, test.PointOf("Stages"));
+        stages.StartRoutine(Routine());
+        Tween.Count(0, 1, 0, _ => Probe.Calls.Add("tween"));
+        test.Find("Doomed").Destroy();
+        test.App.Scene.Load("Next");
+        Probe.Calls.Clear();
+
+        test.Clock.Advance(SteppedClock.FrameTime);
+        test.App.Frame(() => Probe.Calls.Add("draw"));
+
+        string[] expected =
+        [
+            "down", "start", "contact", "update", "routine", "animate", "tween", "late update", "draw", "end of frame",
+            "Doomed.disable", "Doomed.destroy", "Loaded.wake",
+        ];
+        Assert.Equal(expected, Probe.Calls.Intersect(expected));
+
+        static IEnumerable<Wait> Routine()
+        {
+            yield return Wait.NextFrame;
+            Probe.Calls.Add("routine");
+            yield return Wait.EndOfFrame;
+            Probe.Calls.Add("end of frame");
+        }
+    }
+
+    [Fact]
     public void DeactivatingFromInsideEnableLeavesCallbacksBalanced()
     {
         var root = test.Build("{ name: A, active: false, Probe: , children: [{ name: B, Probe: }] }");
@@ -42,6 +77,23 @@ public sealed class LifecycleTests : IDisposable
         root.SetActive(false);
 
         Assert.Equal("A.disable B.disable", Probe.Take());
+    }
+
+    [Fact]
+    public void SwitchingATreeOnAndOffAllocatesNothing()
+    {
+        var root = test.Build("{ Image: , children: [{ Image: , children: [{ Box: }, { HitArea: }] }] }");
+        test.Step();
+        root.SetActive(false);
+        root.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            root.SetActive(i % 2 == 1);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]
@@ -70,47 +122,35 @@ public sealed class LifecycleTests : IDisposable
         var calls = Probe.Calls;
         calls.Clear();
 
+        test.App.Scene.Loaded += _ => throw new InvalidOperationException("listener");
         test.App.Scene.Load("Next");
         test.Step();
         Assert.Equal("Old.disable Old.destroy New.wake New.enable", Probe.Take());
+        Assert.Single(test.Errors);
 
         test.App.Dispose();
         Assert.Equal(["New.quit", "Kept.quit", "Kept.disable"], calls[..3]);
     }
 
     [Fact]
-    public void RoutinesRunAtOnceFollowTheirClockAndDieWithTheirObject()
+    public void EverythingThatArrivesTogetherCanBeFoundFromTheFirstWake()
     {
-        var probe = test.Build("{ name: A, Probe: }").Get<Probe>()!;
-        int reached = 0;
-        var held = new MemoryStream();
-        probe.StartRoutine(Steps());
-        Assert.Equal(1, reached);
+        var roots = test.App.Content.Build(ContentNode.Parse("""
+            - { name: A, Probe: }
+            - { name: B, children: [{ name: Hidden, active: false, Probe: }] }
+            """, "test.yaml"));
+        var found = new List<string?>();
+        roots[0].Get<Probe>()!.Heard = call => found.AddRange(call != "wake" ? [] :
+        [
+            Scene.Current.FindObjects("B").SingleOrDefault()?.Name,
+            Scene.Current.FindAll<Probe>(includeInactive: true).Last().Name,
+            Scene.Current.FindAll<Probe>().Single().Name,
+            roots[1].Find("Hidden")?.GetInParents<RectTransform>()?.Name,
+        ]);
 
-        Time.Scale = 0;
-        test.Wait(3);
-        Assert.Equal(2, reached);
+        test.App.Scene.Add(roots);
 
-        Time.Scale = 2;
-        test.Wait(0.6);
-        Assert.Equal(3, reached);
-
-        probe.Owner.SetActive(false);
-        probe.Owner.SetActive(true);
-        test.Step(2);
-        Assert.Equal((3, false), (reached, held.CanRead));
-
-        IEnumerable<Wait> Steps()
-        {
-            using var resource = held;
-            reached = 1;
-            yield return Wait.RealSeconds(1);
-            reached = 2;
-            yield return Wait.Seconds(1);
-            reached = 3;
-            yield return Wait.Seconds(5);
-            reached = 4;
-        }
+        Assert.Equal(["B", "Hidden", "A", "Hidden"], found);
     }
 
     [Fact]
@@ -141,5 +181,24 @@ public sealed class LifecycleTests : IDisposable
         {
             Assert.False(Preferences.Has("Answer"));
         }
+    }
+
+    public sealed class Stages : Component, IPressHandler, IContactHandler
+    {
+        public void OnPointerDown(PointerEventData pointer) => Probe.Calls.Add("down");
+
+        public void OnPointerUp(PointerEventData pointer) { }
+
+        public void OnContactEnter(Collider2D other) => Probe.Calls.Add("contact");
+
+        public void OnContactExit(Collider2D other) { }
+
+        protected override void OnStart() => Probe.Calls.Add("start");
+
+        protected override void OnUpdate() => Probe.Calls.Add("update");
+
+        protected override void OnAnimate() => Probe.Calls.Add("animate");
+
+        protected override void OnLateUpdate() => Probe.Calls.Add("late update");
     }
 }

@@ -64,6 +64,9 @@ public sealed class PointerTests : IDisposable
     [InlineData("HitArea: ", "Later")]
     [InlineData("Box: ", "Earlier")]
     [InlineData("HitArea: , Canvas: { sortingOrder: -1 }", "Earlier")]
+    [InlineData("Canvas: { sortingOrder: 5 }, children: [{ name: Inner, HitArea: , Canvas: { sortingOrder: -1 } }]", "Earlier")]
+    [InlineData("Canvas: { sortingOrder: -1 }, children: [{ name: Inner, HitArea: , Canvas: { sortingOrder: 1 } }]", "Inner")]
+    [InlineData("Image: { raycastTarget: false, sprite: Cast/owl }", "Earlier")]
     [InlineData("HitArea: , CanvasGroup: { blocksRaycasts: false }", "Earlier")]
     [InlineData("at: [300, 0], Mask: , children: [{ at: [-300, 0], HitArea: }]", "Earlier")]
     public void TheFrontmostTargetIsHit(string later, string expected)

@@ -117,7 +117,7 @@ internal sealed class ClipPlayer(Animator animator)
         }
 
         int play = plays;
-        Completed?.Invoke(clip.Name);
+        Log.Raise(Completed, clip.Name, animator.Owner);
         if (play != plays || animator.FindClip(clip.Next) is not { } next)
         {
             return false;

@@ -36,7 +36,7 @@ public sealed class SkeletalAnimation : Component
     {
         animator = Owner.GetInChildren<Animator>(includeInactive: true)
             ?? throw new InvalidOperationException("A skeletal animation needs an animator.");
-        animator.Completed += name => Completed?.Invoke(name);
+        animator.Completed += name => Log.Raise(Completed, name, Owner);
         animator.Enabled = Valid;
         PlayNamed();
     }

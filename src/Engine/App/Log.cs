@@ -52,6 +52,37 @@ public static class Log
         }
     }
 
+    /// <summary>The same without a closure, for callbacks that may run in every frame.</summary>
+    public static void Guard<T>(Action<T> callback, T state, SceneObject? context = null)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception error)
+        {
+            Exception(error, context);
+        }
+    }
+
+    /// <summary>Calls each listener of an event in turn; an exception is logged and ends only that listener.</summary>
+    public static void Raise(Action? listeners, SceneObject? context = null)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Guard(static listener => listener(), listener, context);
+        }
+    }
+
+    /// <inheritdoc cref="Raise(Action?, SceneObject?)"/>
+    public static void Raise<T>(Action<T>? listeners, T value, SceneObject? context = null)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Guard(static heard => heard.Listener(heard.Value), (Listener: listener, Value: value), context);
+        }
+    }
+
     /// <summary>The default sink: errors go to the console, the rest is dropped.</summary>
     public static void ToConsole(LogEntry entry)
     {

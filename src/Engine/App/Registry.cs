@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Velmora.Engine;
 
@@ -8,13 +9,19 @@ namespace Velmora.Engine;
 /// </summary>
 public sealed class Registry
 {
+    private const BindingFlags Making =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+
     private readonly ConcurrentDictionary<Type, object> instances = new();
 
     private static ConcurrentDictionary<Type, object> Instances => Application.Current.Registry.instances;
 
-    /// <summary>The instance of a class, made on first use by its parameterless constructor, which may be private.</summary>
+    /// <summary>
+    /// The instance of a class, made on first use by its parameterless constructor, which may be private.
+    /// What the constructor throws arrives unwrapped, so that a broken file is still told from a bug.
+    /// </summary>
     public static T Get<T>() where T : class =>
-        (T)Instances.GetOrAdd(typeof(T), static type => Activator.CreateInstance(type, nonPublic: true)!);
+        (T)Instances.GetOrAdd(typeof(T), static type => Activator.CreateInstance(type, Making, null, null, null)!);
 
     /// <summary>The instance registered under a class or an interface, if any.</summary>
     public static T? Find<T>() where T : class => Instances.TryGetValue(typeof(T), out var found) ? (T)found : null;

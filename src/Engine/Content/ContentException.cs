@@ -1,4 +1,4 @@
 namespace Velmora.Engine;
 
-/// <summary>A fault in a content file; the message is one line that says where and what.</summary>
-public sealed class ContentException(string message) : Exception(message);
+/// <summary>A fault in a content file; the message is one line that says where and what. Other layers derive their own.</summary>
+public class ContentException(string message, Exception? cause = null) : Exception(message, cause);

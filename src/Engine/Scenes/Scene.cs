@@ -26,6 +26,11 @@ public sealed class Scene
 
     internal RoutineRunner Routines { get; } = new();
 
+    /// <summary>Where objects copy their parts and children before calling them; see <see cref="ListCopy{T}"/>.</summary>
+    internal List<Component> WalkedComponents { get; } = [];
+
+    internal List<SceneObject> WalkedObjects { get; } = [];
+
     /// <summary>The first component of a class or interface anywhere in the scene.</summary>
     public T? Find<T>(bool includeInactive = false) where T : class
     {
@@ -61,7 +66,7 @@ public sealed class Scene
         Name = name;
         Lightmaps = [];
         Add(roots);
-        Loaded?.Invoke(name);
+        Log.Raise(Loaded, name);
     }
 
     /// <summary>Puts freshly built roots into the scene. All of them can be found before the first one wakes.</summary>

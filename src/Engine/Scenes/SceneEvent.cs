@@ -5,6 +5,7 @@ namespace Velmora.Engine;
 /// <summary>
 /// An event that content can wire to methods, as in <c>clicked: { on: Owl, call: Animator.Play, with: Hop }</c>,
 /// and that code can listen to. A copy of an object keeps the wiring but not the listeners.
+/// An exception in one call or listener is logged and keeps none of the others from running.
 /// </summary>
 public class SceneEvent
 {
@@ -20,10 +21,10 @@ public class SceneEvent
     {
         foreach (var call in Calls)
         {
-            call.Invoke();
+            Log.Guard(static call => call.Invoke(), call, call.Context);
         }
 
-        listeners?.Invoke();
+        Log.Raise(listeners);
     }
 }
 
@@ -39,13 +40,15 @@ public class SceneEvent<T> : SceneEvent
     public void Invoke(T value)
     {
         Invoke();
-        listeners?.Invoke(value);
+        Log.Raise(listeners, value);
     }
 }
 
 /// <summary>One wired call of a scene event; the target is a component or an object.</summary>
 internal sealed record SceneCall(object Target, MethodInfo Method, object?[] Arguments)
 {
+    public SceneObject? Context => (Target as Component)?.Owner ?? Target as SceneObject;
+
     public void Invoke()
     {
         if (Target is not (Component { IsDestroyed: true } or SceneObject { IsDestroyed: true }))

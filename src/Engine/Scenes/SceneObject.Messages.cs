@@ -8,7 +8,10 @@ public sealed partial class SceneObject
 {
     private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> receivers = new();
 
-    /// <summary>Calls the method of this name without parameters on each component that has one. Returns whether any had.</summary>
+    /// <summary>
+    /// Calls the method of this name without parameters on each component that has one, each on its own: an exception is
+    /// logged and keeps none of the others from hearing. Returns whether any had.
+    /// </summary>
     public bool SendMessage(string method)
     {
         bool received = false;
@@ -17,7 +20,8 @@ public sealed partial class SceneObject
             if (components[i] is { IsDestroyed: false } component && ReceiverOf(component, method) is { } receiver)
             {
                 received = true;
-                receiver.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+                Log.Guard(static call => call.Receiver.Invoke(call.Component, BindingFlags.DoNotWrapExceptions, null, null, null),
+                    (Receiver: receiver, Component: component), this);
             }
         }
 

@@ -201,17 +201,21 @@ public sealed partial class SceneObject
 
     internal void SyncTree()
     {
-        // Snapshots, because callbacks may add, move and remove things.
-        foreach (var component in components.ToArray())
+        // Copies, because callbacks may add, move and remove things.
+        using (var parts = new ListCopy<Component>(Scene.WalkedComponents, components))
         {
-            component.Sync();
+            for (int i = parts.Start; i < parts.End; i++)
+            {
+                parts[i].Sync();
+            }
         }
 
-        foreach (var child in children.ToArray())
+        using var below = new ListCopy<SceneObject>(Scene.WalkedObjects, children);
+        for (int i = below.Start; i < below.End; i++)
         {
-            if (child.Active)
+            if (below[i].Active)
             {
-                child.SyncTree();
+                below[i].SyncTree();
             }
         }
     }
@@ -226,14 +230,20 @@ public sealed partial class SceneObject
     private void EndTree()
     {
         IsDestroyed = destroyRequested = true;
-        foreach (var component in components.ToArray())
+        using (var parts = new ListCopy<Component>(Scene.WalkedComponents, components))
         {
-            component.End();
+            for (int i = parts.Start; i < parts.End; i++)
+            {
+                parts[i].End();
+            }
         }
 
-        foreach (var child in children.ToArray())
+        using (var below = new ListCopy<SceneObject>(Scene.WalkedObjects, children))
         {
-            child.EndTree();
+            for (int i = below.Start; i < below.End; i++)
+            {
+                below[i].EndTree();
+            }
         }
 
         Transform.End();

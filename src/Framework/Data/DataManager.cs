@@ -46,17 +46,26 @@ public sealed class DataManager
         return table;
     }
 
-    /// <summary>Reads a fresh copy of a built-in table, past the cache.</summary>
+    /// <summary>Reads a fresh copy of a built-in table, past the cache. One that does not parse is a broken content file.</summary>
     public object? LoadData(string path, Type type)
     {
         string resourcePath = $"{BaseDirectory}/{path}";
-        if (ContentStore.Current.FindText(resourcePath) is { } asset)
+        if (ContentStore.Current.FindText(resourcePath) is not { } asset)
+        {
+            Log.Error($"File {resourcePath} is not found.");
+            return null;
+        }
+
+        try
         {
             return Deserialize(asset, type);
         }
-
-        Log.Error($"File {resourcePath} is not found.");
-        return null;
+        catch (JsonException error)
+        {
+            int line = (error as JsonReaderException)?.LineNumber ?? (error as JsonSerializationException)?.LineNumber ?? 0;
+            string file = Format == FileFormat.Json ? $"{resourcePath}.json" : resourcePath;
+            throw new ContentException($"{file}:{line}: {error.Message.Split('\n')[0].Trim()}", error);
+        }
     }
 
     /// <summary>Puts a table from elsewhere in the place of the built-in one. One that is empty or broken throws instead.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Velmora.Brenhold;
 
 /// <summary>Reads the tables that the game cannot run without.</summary>
@@ -11,7 +9,7 @@ internal static class Tables
         {
             return DataManager.Instance.Load<T>(path) ?? throw new TableException(path, "It is missing or empty.");
         }
-        catch (JsonException error)
+        catch (ContentException error) when (error is not TableException)
         {
             throw new TableException(path, error.Message, error);
         }
@@ -20,4 +18,4 @@ internal static class Tables
 
 /// <summary>A table is missing, does not parse or repeats a key.</summary>
 public sealed class TableException(string path, string reason, Exception? cause = null)
-    : Exception($"The table {path} cannot be loaded. {reason}", cause);
+    : ContentException($"The table {path} cannot be loaded. {reason}", cause);

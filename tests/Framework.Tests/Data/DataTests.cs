@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Velmora.Framework.Tests;
 
 public sealed class DataTests : IDisposable
@@ -31,7 +29,7 @@ public sealed class DataTests : IDisposable
         Assert.Equal(["File Data/T/Missing is not found."], app.Errors);
 
         app.AddContent("Data/T/Broken.json", "[1,");
-        Assert.ThrowsAny<JsonException>(() => Data.Load<int[]>("T/Broken"));
+        Assert.StartsWith("Data/T/Broken.json:1: ", Assert.Throws<ContentException>(() => Data.Load<int[]>("T/Broken")).Message);
         app.AddContent("Data/T/Broken.json", "[1]");
         Assert.Equal([1], Data.Load<int[]>("T/Broken")!);
     }
