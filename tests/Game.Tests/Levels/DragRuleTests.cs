@@ -216,6 +216,40 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal("right finish", Story());
     }
 
+    [Fact]
+    public void TheWandererRestsAndSwimsNoseFirstAboutItsArea_WithoutAllocating()
+    {
+        Load<Level66>("""
+            Level66: { target: Swimmer, hitObj: Net, minNode: Min, maxNode: Max, preDisTime: 0.004 }
+            children: [{ name: Swimmer }, { name: Net }, { name: Min, at: [-100, -50] }, { name: Max, at: [100, 50] }]
+            """);
+        var swimmer = Node("Swimmer");
+        Test.Wait(0.9);
+        Assert.Equal((Vector2.Zero, 0f), (swimmer.AnchoredPosition, swimmer.Rotation));
+
+        var (at, nose) = (new Vector2[600], new float[600]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < at.Length; frame++)
+        {
+            Test.Step();
+            (at[frame], nose[frame]) = (swimmer.AnchoredPosition, swimmer.Rotation);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.All(at, point => Assert.True(MathF.Abs(point.X) <= 100 && MathF.Abs(point.Y) <= 50, $"{point} is outside"));
+
+        // Where a leg ends, the nose points the way it came, and it rests for a second.
+        var ends = Enumerable.Range(1, at.Length - 62).Where(i => at[i] != at[i - 1] && at[i + 1] == at[i]).ToArray();
+        Assert.InRange(ends.Length, 3, 10);
+        foreach (int end in ends)
+        {
+            var way = at[end] - at[end - 1];
+            float heading = float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y));
+            Assert.Equal(0, MathF.IEEERemainder(nose[end] - heading, 360), 0.5f);
+            Assert.InRange(Enumerable.Range(end + 1, 62).TakeWhile(i => at[i] == at[end]).Count(), 59, 61);
+        }
+    }
+
     [Theory]
     [InlineData("Level142: { rightNode: . }", "obstate", "restart")]
     [InlineData("Level139: { rightNode: . }", "success", "right finish")]

@@ -37,9 +37,11 @@ public sealed class ShopTests : WholeGameFixture
         Click("RemoveAds", "CancelPurchase");
         Assert.Contains("Remove ads", Offers);
 
+        float gap = GapUnderTheChest();
         Click("RemoveAds", "ConfirmPurchase");
         Game.Wait(0.3);
         Assert.Equal(["10 gold", "35 gold", "80 gold"], Offers);
+        Assert.Equal(gap, GapUnderTheChest(), 0.01f);
 
         Restart();
         Click("Shop");
@@ -60,6 +62,9 @@ public sealed class ShopTests : WholeGameFixture
         Assert.Equal(("Your purchases are restored.", true, false), (LastToast, PlayerCharacter.Instance.RemoveAd, Shows("Banner")));
         Assert.Equal(["10 gold", "35 gold", "80 gold"], Offers);
     }
+
+    private float GapUnderTheChest() =>
+        Game.Find("Gacha")!.Transform.WorldBounds.Min.Y - Game.Find("Restore")!.Transform.WorldBounds.Max.Y;
 
     [Fact]
     public void RowsFollowTheLanguage_AndGapsInTheTablesDoNoHarm()

@@ -53,6 +53,26 @@ public sealed class ToastAndFlyTests : IDisposable
     }
 
     [Fact]
+    public void ABurstThatStartsBeforeTheLastEndsReportsOneEndAtItsOwnEnd()
+    {
+        BuildBurst("GoldReward");
+        int ends = 0;
+        prize.AllLanded.AddListener(() => ends++);
+        prize.Fly.Invoke(true);
+        app.Wait(0.3);
+        prize.Fly.Invoke(true);
+
+        // Each burst ends 1.1 seconds after it starts: the last flight of 0.5 after three icons 0.2 apart.
+        app.Wait(0.9);
+        Assert.Equal(0, ends);
+        app.Wait(0.3);
+        Assert.Equal(1, ends);
+        app.Wait(1);
+        Assert.Equal(1, ends);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
     public void NothingFliesWithoutACounter()
     {
         BuildBurst("AdRewardGold");

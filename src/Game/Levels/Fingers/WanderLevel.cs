@@ -23,6 +23,15 @@ public abstract class WanderLevel : FingerLevel
     private Tween? tween;
     private int hits;
 
+    // The leg under way, stepped by hand so that a new leg allocates nothing. Its time is negative while it rests.
+    private bool wandering;
+    private float legTime;
+    private float legSeconds;
+    private Vector2 legFrom;
+    private Vector2 legTo;
+    private float headingFrom;
+    private float headingTo;
+
     public IRectTransformCommand hitCommand => field ??= Command(element =>
     {
         if (IsPress && ++hits >= hitCount)
@@ -39,12 +48,19 @@ public abstract class WanderLevel : FingerLevel
         CreatePath();
     }
 
+    public override void Release()
+    {
+        wandering = false;
+        base.Release();
+    }
+
     /// <summary>Degrees counter-clockwise from straight up.</summary>
     protected static float HeadingOf(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(-direction.X, direction.Y));
 
     /// <summary>Stops whatever moves, and lets the given tween move instead.</summary>
     protected void Move(Tween? next)
     {
+        wandering = false;
         tween?.Kill();
         tween = next is null ? null : Own(next);
     }
@@ -58,16 +74,41 @@ public abstract class WanderLevel : FingerLevel
         }
     }
 
+    protected override void OnUpdate()
+    {
+        if (!wandering)
+        {
+            return;
+        }
+
+        bool resting = legTime < 0;
+        if ((legTime += Time.Delta) < 0)
+        {
+            return;
+        }
+
+        if (resting)
+        {
+            (legFrom, headingFrom) = (target.AnchoredPosition, target.Rotation);
+        }
+
+        // It heads for the destination in the first half of the way, turning the shorter way round.
+        float share = legSeconds > 0 ? MathF.Min(legTime / legSeconds, 1) : 1;
+        target.AnchoredPosition = Vector2.Lerp(legFrom, legTo, share);
+        target.Rotation = headingTo - (MathF.IEEERemainder(headingTo - headingFrom, 360) * (1 - MathF.Min(share * 2, 1)));
+        if (share >= 1)
+        {
+            CreatePath();
+        }
+    }
+
     private void CreatePath()
     {
+        Move(null);
         var (min, max) = (minNode.AnchoredPosition, maxNode.AnchoredPosition);
-        var destination = new Vector2(Dice.Range(min.X, max.X), Dice.Range(min.Y, max.Y));
-        var way = destination - target.AnchoredPosition;
-        float seconds = way.Length() * preDisTime;
-        Move(new Sequence()
-            .AppendInterval(RestSeconds)
-            .Append(target.MoveAnchoredTo(destination, seconds).SetEase(Ease.Linear))
-            .Join(target.RotateTo(HeadingOf(way), seconds / 2).SetEase(Ease.Linear))
-            .OnComplete(CreatePath));
+        legTo = new Vector2(Dice.Range(min.X, max.X), Dice.Range(min.Y, max.Y));
+        var way = legTo - target.AnchoredPosition;
+        (legSeconds, headingTo) = (way.Length() * preDisTime, HeadingOf(way));
+        (legTime, wandering) = (-RestSeconds, true);
     }
 }

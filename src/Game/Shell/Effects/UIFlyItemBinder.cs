@@ -86,6 +86,8 @@ public sealed class UIFlyItemBinder : BinderBase
             lastFlight = Launch(i, manager, target).duration;
         }
 
+        // A burst that starts before the last has ended takes over its end, so the end is reported once.
+        curTween?.Kill();
         curTween = new Sequence().AppendInterval(lastFlight + (holdSpan * Number)).OnComplete(() => AllFlyCompleteEvent?.Invoke());
     }
 
