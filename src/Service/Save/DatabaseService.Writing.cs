@@ -15,6 +15,7 @@ public sealed partial class DatabaseService
     private void SaveDocuments()
     {
         List<Draft> drafts = [];
+        SaveProblem passProblem = SaveProblem.None;
 
         // One lock for all, so that the files of a pass show the same moment.
         lock (DocumentLock)
@@ -27,7 +28,7 @@ public sealed partial class DatabaseService
 
         foreach (var draft in drafts)
         {
-            if (SaveToJson(draft.Json, draft.File))
+            if (SaveToJson(draft.Json, draft.File, ref passProblem))
             {
                 draft.CountWrite();
                 metadataFile.Marked = true;
@@ -37,8 +38,10 @@ public sealed partial class DatabaseService
         if (metadataFile.Marked)
         {
             metadataFile.Marked = false;
-            SaveToJson(ToJson(metadataDoc), metadataFile);
+            SaveToJson(ToJson(metadataDoc), metadataFile, ref passProblem);
         }
+
+        Volatile.Write(ref problem, (int)passProblem);
     }
 
     private void TakeIfMarked(SaveFile file, object? document, Action countWrite, List<Draft> drafts) => Log.Guard(() =>
@@ -52,7 +55,7 @@ public sealed partial class DatabaseService
 
     private string ToJson(object document) => JsonExtension.ToJson(document, Formatting.None, enumConverter);
 
-    private bool SaveToJson(string json, SaveFile file)
+    private bool SaveToJson(string json, SaveFile file, ref SaveProblem passProblem)
     {
         try
         {
@@ -66,6 +69,7 @@ public sealed partial class DatabaseService
         {
             // No signal, or a full disk would keep the writer spinning: the next pass or the last one tries again.
             file.Marked = true;
+            passProblem = SaveDisk.ProblemOf(error);
             Log.Exception(error);
             return false;
         }

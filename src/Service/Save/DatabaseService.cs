@@ -17,6 +17,7 @@ public sealed partial class DatabaseService : IDisposable
     private State? stateDoc;
     private Version? versionDoc;
     private Metadata metadataDoc = new();
+    private int problem;
 
     private DatabaseService()
     {
@@ -46,6 +47,12 @@ public sealed partial class DatabaseService : IDisposable
     public string VersionDocPath => versionFile.Path;
 
     public string MetadataDocPath => metadataFile.Path;
+
+    /// <summary>Why the last writer pass could not write everything; <see cref="SaveProblem.None"/> once one succeeds. Read from any thread.</summary>
+    public SaveProblem Problem => (SaveProblem)Volatile.Read(ref problem);
+
+    /// <summary>Where the files of an unusable save were moved, once they have been. Read from any thread.</summary>
+    public string? SetAsideFolder => Volatile.Read(ref setAsideFolder);
 
     public Player FindPlayer() => Loaded(playerDoc);
 

@@ -14,4 +14,13 @@ internal class SaveDisk
     }
 
     public virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>What a failed write tells the player. The error numbers are those of Linux and of Windows.</summary>
+    public static SaveProblem ProblemOf(Exception error) => error switch
+    {
+        UnauthorizedAccessException => SaveProblem.NoPermission,
+        IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => SaveProblem.NoSpace,
+        IOException io when io.Message.Contains("No space left", StringComparison.Ordinal) => SaveProblem.NoSpace,
+        _ => SaveProblem.Blocked,
+    };
 }
