@@ -21,6 +21,9 @@ internal sealed class Referee
 
         // One frame can hold several payments, so the balance alone would not show a skip's.
         ClientService.Instance.PushPlayerDataEvent += _ => CountPayment();
+
+        // A level can be solved and loaded again within one frame, so the finish is heard as it happens.
+        screen.PropertyChanged += (_, property) => HearFinish(property);
     }
 
     /// <summary>Allows the short cut to a level.</summary>
@@ -29,11 +32,6 @@ internal sealed class Referee
     /// <summary>To be called after every frame.</summary>
     public void Look()
     {
-        if (screen.Finish && earned.Add(screen.Level))
-        {
-            coverage.Count("levels solved");
-        }
-
         if (Progress.Now is var now && now != judged)
         {
             Judge(now);
@@ -41,6 +39,14 @@ internal sealed class Referee
         }
 
         skipsPaid = 0;
+    }
+
+    private void HearFinish(string? property)
+    {
+        if (property is null or nameof(PlayLevelViewModel.Finish) && screen.Finish && earned.Add(screen.Level))
+        {
+            coverage.Count("levels solved");
+        }
     }
 
     private void CountPayment()

@@ -32,4 +32,19 @@ public sealed class MonkeyTests
 
         Assert.Contains(foul, Assert.Throws<MonkeyException>(referee.Look).Message);
     }
+
+    [Fact]
+    public void TheRefereeHearsASolveThatIsReloadedBeforeItLooks()
+    {
+        using var session = new Session();
+        session.EnterGame();
+        var referee = new Referee(session.PlayScreen, new Coverage(Session.Levels.Length, Sight.All));
+        LevelScripts.Solution(Session.Levels[0]).Play(session);
+        Assert.True(session.WaitUntil(() => session.PlayScreen.Finish));
+
+        session.Click("MainMenu/Retry");
+        Assert.True(session.WaitUntil(() => session.PlayScreen.CurUnlockIndex == 1));
+        Assert.False(session.PlayScreen.Finish);
+        referee.Look();
+    }
 }
