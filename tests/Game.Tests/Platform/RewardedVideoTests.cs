@@ -33,6 +33,34 @@ public sealed class RewardedVideoTests : PlatformFixture
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheBackKeyClosesTheHintWhetherOrNotItsVideoWasWatched(bool watch, bool toEnd)
+    {
+        UseIds(AdCategory.GetKey, "A0", "S0");
+        Enter();
+        Press("Hint");
+        if (watch)
+        {
+            Press("Watch");
+            Game.Wait(4);
+            if (!toEnd)
+            {
+                Press("CloseAd");
+            }
+
+            Game.Wait(12);
+        }
+
+        Assert.True(Game.Find("TipsMessageBox") is not null && !ShowsAd);
+        Game.PressKey(Key.Escape);
+        Game.Wait(0.5);
+        Assert.Null(Game.Find("TipsMessageBox"));
+        Assert.Null(Game.Find("ExitGameMesaageBox"));
+    }
+
+    [Theory]
     [InlineData("A0 A1 A2 A3", "S0 S1", "A0 A1 S0 S1 A2 A3")]
     [InlineData("A0 A1", "S0", "A0 A1 S0")]
     [InlineData("A0", "S0", "A0")]

@@ -19,7 +19,7 @@ public sealed class MessageBoxManager : Component
 
     public static MessageBoxManager? Instance => SceneSingleton.Find<MessageBoxManager>();
 
-    /// <summary>The box opened last, while it is open. Any <see cref="Close"/> empties it.</summary>
+    /// <summary>The box opened last, while it is open; after a <see cref="Close"/>, the box then on top, if it still shows.</summary>
     public string CurrentOpenMSG { get => field.Length > 0 && IsOpened(field) ? field : ""; private set; } = "";
 
     public ListStack<string> MsgboxNameStack { get; } = new();
@@ -60,7 +60,6 @@ public sealed class MessageBoxManager : Component
         }
 
         box.CloseState?.Invoke();
-        CurrentOpenMSG = "";
         Screens?.ClosePanel(name);
         if (MsgboxNameStack.Peek() == name)
         {
@@ -70,6 +69,9 @@ public sealed class MessageBoxManager : Component
         {
             Log.Warning($"The message box is not on the top of the stack :{name}");
         }
+
+        // A box closed over another, such as the loading panel over a dialog, hands the back key back to it.
+        CurrentOpenMSG = MsgboxNameStack.Peek() ?? "";
     }
 
     /// <summary>Queues a box. Once it shows, the queue stands still until <see cref="ClosePending"/>.</summary>
