@@ -102,6 +102,23 @@ public sealed class RewardedVideoTests : PlatformFixture
     }
 
     [Fact]
+    public void AVideoThatFailedAtOnceLeavesNoTimeOutToAnswerALaterAd()
+    {
+        UseIds(AdCategory.GetKey, "A0", "S0");
+        Let(AdAnswer.Fail, "A0");
+        Row(AdCategory.LevelFail).gailv_android = 1;
+        Enter();
+        Ask(AdCategory.GetKey);
+        Game.Wait(5);
+
+        Ask(AdCategory.LevelFail);
+        Game.Wait(6);
+        Assert.True(ShowsAd && IsMuted);
+        Press("CloseAd");
+        Assert.Equal([AdsResult.Failed, AdsResult.Finished], Answers);
+    }
+
+    [Fact]
     public void ThePanelClosesOnFailureWithoutACallback_AndAVideoNobodyWaitsForStaysUnseen()
     {
         UseIds(AdCategory.GetKey, "A0", "S0");

@@ -46,6 +46,7 @@ public sealed partial class KWServiceProvider
 
     private void ShowRewardVideoAd(string adPositionName)
     {
+        StopCountDown();
         if (RequireRow(adPositionName) is not { } row)
         {
             return;
@@ -58,7 +59,6 @@ public sealed partial class KWServiceProvider
 
         // Each scene has its own bus, and this component outlives the one that it woke with.
         Bus?.AddListener<OnAdTimeOut>(OnAdLoadTimeOut);
-        countDownTween?.Stop();
         countDownTween = Utils.DelayCallBack(() => Bus?.TriggerEvent(new OnAdTimeOut()), RewardTimeoutMilliseconds);
     }
 
@@ -118,6 +118,7 @@ public sealed partial class KWServiceProvider
         if (LoadingPanel.IsOpen)
         {
             rewardLoadSuccess = true;
+            StopCountDown();
             LoadingPanel.Close();
             show();
             Mute();
@@ -157,9 +158,10 @@ public sealed partial class KWServiceProvider
         }
     }
 
+    /// <summary>Only while its request waits: an answered one leaves no time-out behind to answer whatever ad comes next.</summary>
     private void OnAdLoadTimeOut(OnAdTimeOut e)
     {
-        if (rewardLoadSuccess)
+        if (rewardLoadSuccess || countDownTween is null)
         {
             return;
         }
@@ -174,7 +176,14 @@ public sealed partial class KWServiceProvider
 
     private void FailRewardVideo()
     {
+        StopCountDown();
         Unmute();
         Report(AdsOpenResult.Failure);
+    }
+
+    private void StopCountDown()
+    {
+        countDownTween?.Stop();
+        countDownTween = null;
     }
 }
