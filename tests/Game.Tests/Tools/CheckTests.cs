@@ -1,3 +1,5 @@
+using Velmora.Brenhold;
+
 namespace Velmora.Tools.Tests;
 
 public sealed class CheckTests
@@ -21,5 +23,38 @@ public sealed class CheckTests
             fault => Assert.Contains("torn.svg", fault),
             fault => Assert.Equal("Scenes/Probe.yaml: Tight: \"Far too long\" does not fit", fault),
             fault => Assert.StartsWith("Scenes/Probe.yaml: Odd: no font has", fault));
+    }
+
+    [Fact]
+    public void ANameThatNoScreenOrBoxHasIsAFault_InContentAndInCode()
+    {
+        using var app = new TestApp();
+        app.AddContent("Scenes/Lost.yaml", """
+            - name: Panels
+              ScreenManagerEx: { startState: Home, screenStates: { name: Away, panels: Far } }
+              MessageBoxManager:
+              SplashController: { actions: [{ stringValue: Away }, { stringValue: Nowhere }] }
+              children:
+                - { name: Home, ScreenPanel: }
+                - { name: Far }
+                - { name: Ask, ScreenPanel: { messageBox: true } }
+                - { name: Check, VerifyGameDoc: { messageBoxName: Ask } }
+                - { name: Recheck, VerifyGameDoc: { messageBoxName: Home } }
+            """);
+
+        Assert.Equal(
+            ["Scenes/Lost.yaml: Panels: no screen state is named 'Nowhere'", "Scenes/Lost.yaml: Panels/Recheck: no message box is named 'Home'"],
+            new ScreenCheck().Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Lost")));
+        Assert.Equal(
+            ["CheckTests.PushesNames calls PushState: no screen state is named 'Gone'", "CheckTests.PushesNames calls Open: no screen state is named 'Far'"],
+            ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"]).Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
+    }
+
+    private static void PushesNames()
+    {
+        ScreenManagerEx.Instance?.PushState("Home");
+        ScreenManagerEx.Instance?.PushState("Gone");
+        ScreenManagerEx.Instance?.ChangeState("Away");
+        MenuActions.Open("Far", "button_far");
     }
 }

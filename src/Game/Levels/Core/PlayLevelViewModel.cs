@@ -171,7 +171,7 @@ public sealed class PlayLevelViewModel : BindableScenard
         else
         {
             Refuse(TranslationID.Insufficient_keys);
-            ScreenManagerEx.Instance?.PushState("ShopPanel");
+            ScreenManagerEx.Instance?.PushState(ScreenPanelsContainer.ShopPanel);
         }
 
         Report("button_tips");

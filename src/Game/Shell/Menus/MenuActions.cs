@@ -7,7 +7,7 @@ internal static class MenuActions
 
     public static ICommand Back() => new RelayCommand(() => ScreenManagerEx.Instance?.PopState());
 
-    public static ICommand Open(string state, string analyticsEvent) =>
+    public static ICommand Open([StateName] string state, string analyticsEvent) =>
         Reported(() => ScreenManagerEx.Instance?.PushState(state), analyticsEvent);
 
     public static ICommand Reported(Action action, string analyticsEvent) => new RelayCommand(() =>

@@ -150,9 +150,15 @@ public sealed class MessageBoxManager : Component
         }
     }
 
+    /// <summary>The names of the boxes, those that the scene lists and those that its panels declare.</summary>
+    public IEnumerable<string> BoxNames => Boxes.Select(box => box.Name);
+
+    private IEnumerable<SceneObject> Boxes => messageBoxList.Union(ScreenPanel.Among(Owner, messageBox: true));
+
     protected override void OnWake()
     {
         SceneSingleton.Register(this);
+        messageBoxList = [.. Boxes];
         foreach (var panel in messageBoxList)
         {
             panel.SetActive(false);

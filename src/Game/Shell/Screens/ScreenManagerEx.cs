@@ -24,7 +24,7 @@ public sealed partial class ScreenManagerEx : Component
     public string GetPeekStateName() => stateStack.Peek() ?? "";
 
     /// <summary>Enters a state above the present one. A state is on the stack only once, so an older entry moves up.</summary>
-    public void PushState(string name)
+    public void PushState([StateName] string name)
     {
         Log.InfoIf(enableDebug, $"PushState: {currentState?.name} => {name}");
         if (name != stateStack.Peek())
@@ -55,7 +55,7 @@ public sealed partial class ScreenManagerEx : Component
     }
 
     /// <summary>Replaces the top state.</summary>
-    public void ChangeState(string name)
+    public void ChangeState([StateName] string name)
     {
         string? left = stateStack.Pop();
         stateStack.Push(name);
@@ -111,15 +111,28 @@ public sealed partial class ScreenManagerEx : Component
         }
     }
 
+    /// <summary>The names of the states, those that the scene lists and those that its screens declare.</summary>
+    public IEnumerable<string> StateNames => screenStates.Select(state => state.name)
+        .Concat(ScreenPanel.Among(Owner, messageBox: false).Select(screen => screen.Name)).Distinct();
+
     protected override void OnWake()
     {
         SceneSingleton.Register(this);
+        AddDeclaredPanels();
         RegisterPanels();
         screenStates.ForEach(state => stateDictionary.Add(state.name, state));
         ChangeState(startState);
     }
 
     protected override void OnDestroy() => SceneSingleton.Clear(this);
+
+    private void AddDeclaredPanels()
+    {
+        var screens = ScreenPanel.Among(Owner, messageBox: false).ToList();
+        panels.AddRange(screens.Concat(ScreenPanel.Among(Owner, messageBox: true)).Except(panels));
+        screenStates.AddRange(screens.Where(screen => !screenStates.Exists(state => state.name == screen.Name))
+            .Select(screen => new ScreenState { name = screen.Name, panels = [screen] }));
+    }
 
     private void DoChangeState(string name)
     {
