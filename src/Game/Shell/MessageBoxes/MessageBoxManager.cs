@@ -24,7 +24,12 @@ public sealed class MessageBoxManager : Component
 
     public ListStack<string> MsgboxNameStack { get; } = new();
 
+    /// <summary>The names of the boxes, those that the scene lists and those that its panels declare.</summary>
+    public IEnumerable<string> BoxNames => Boxes.Select(box => box.Name);
+
     private static ScreenManagerEx? Screens => ScreenManagerEx.Instance;
+
+    private IEnumerable<SceneObject> Boxes => messageBoxList.Union(ScreenPanel.Among(Owner, messageBox: true));
 
     /// <summary>Without arguments the box keeps the texts and the callback of its last opening.</summary>
     public void Open(string name, MessageBoxArgs? args = null)
@@ -149,11 +154,6 @@ public sealed class MessageBoxManager : Component
             box.CloseState -= onClose;
         }
     }
-
-    /// <summary>The names of the boxes, those that the scene lists and those that its panels declare.</summary>
-    public IEnumerable<string> BoxNames => Boxes.Select(box => box.Name);
-
-    private IEnumerable<SceneObject> Boxes => messageBoxList.Union(ScreenPanel.Among(Owner, messageBox: true));
 
     protected override void OnWake()
     {

@@ -21,6 +21,10 @@ public sealed partial class ScreenManagerEx : Component
 
     public int StateStackCount => stateStack.Count;
 
+    /// <summary>The names of the states, those that the scene lists and those that its screens declare.</summary>
+    public IEnumerable<string> StateNames => screenStates.Select(state => state.name)
+        .Concat(ScreenPanel.Among(Owner, messageBox: false).Select(screen => screen.Name)).Distinct();
+
     public string GetPeekStateName() => stateStack.Peek() ?? "";
 
     /// <summary>Enters a state above the present one. A state is on the stack only once, so an older entry moves up.</summary>
@@ -110,10 +114,6 @@ public sealed partial class ScreenManagerEx : Component
             ChangeState(top);
         }
     }
-
-    /// <summary>The names of the states, those that the scene lists and those that its screens declare.</summary>
-    public IEnumerable<string> StateNames => screenStates.Select(state => state.name)
-        .Concat(ScreenPanel.Among(Owner, messageBox: false).Select(screen => screen.Name)).Distinct();
 
     protected override void OnWake()
     {
