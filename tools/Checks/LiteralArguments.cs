@@ -20,21 +20,16 @@ internal static class LiteralArguments
     private static IEnumerable<(string Caller, string Value)> Marked<TMark>(MethodBase caller, MethodBase callee, List<string?> texts)
         where TMark : Attribute
     {
+        // Only a run of texts right before the call is sure to be its arguments.
         var parameters = callee.GetParameters();
-        if (parameters.Length > texts.Count || !parameters.Any(parameter => parameter.IsDefined(typeof(TMark))))
+        var arguments = texts[Math.Max(0, texts.Count - parameters.Length)..];
+        if (arguments.Count < parameters.Length || arguments.Contains(null))
         {
-            yield break;
+            return [];
         }
 
-        // Only a run of texts right before the call is sure to be its arguments.
-        var arguments = texts[^parameters.Length..];
-        foreach (var parameter in parameters.Where(parameter => parameter.IsDefined(typeof(TMark))))
-        {
-            if (arguments[parameter.Position] is { } value && arguments.All(text => text is not null))
-            {
-                yield return ($"{caller.DeclaringType?.Name}.{caller.Name} calls {callee.Name}", value);
-            }
-        }
+        return parameters.Where(parameter => parameter.IsDefined(typeof(TMark)))
+            .Select(parameter => ($"{caller.DeclaringType?.Name}.{caller.Name} calls {callee.Name}", arguments[parameter.Position]!));
     }
 
     /// <summary>Each call, with the texts loaded by the instructions before it, null for any other instruction.</summary>
