@@ -41,19 +41,19 @@ public static class Fonts
     /// </summary>
     public static string Language
     {
-        get => Application.CurrentOrNone is null ? "" : Registry.Get<Writing>().Language;
+        get => Current?.Language ?? "";
         set
         {
             if (Registry.Get<Writing>() is var writing && writing.Language != value)
             {
-                writing.Language = value;
+                (writing.Language, writing.Family) = (value, IdeographFamily(value));
                 Array.ForEach(Scene.Current.FindAll<Text>(includeInactive: true), text => text.SetDirty());
             }
         }
     }
 
     public static Glyph GlyphOf(int codePoint) =>
-        glyphs.GetOrAdd((codePoint, TextLayout.IsIdeographic(codePoint) ? IdeographFamily(Language) : null), Look);
+        glyphs.GetOrAdd((codePoint, TextLayout.IsIdeographic(codePoint) ? Current?.Family : null), Look);
 
     /// <summary>From a chosen family and weight, where that is installed and has the character.</summary>
     public static Glyph GlyphOf(int codePoint, string family, FontStyle style)
@@ -86,7 +86,7 @@ public static class Fonts
     /// <summary>As <see cref="Foreign(string)"/>, for the glyphs that a text has chosen.</summary>
     public static IEnumerable<(string Character, string Face)> Foreign(IEnumerable<TextPiece> pieces)
     {
-        if (IdeographFamily(Language) is not { } family)
+        if (Current?.Family is not { } family)
         {
             return [];
         }
@@ -107,6 +107,8 @@ public static class Fonts
         Embolden = style.HasFlag(FontStyle.Bold) && !face.IsBold,
         SkewX = style.HasFlag(FontStyle.Italic) ? Slant : 0,
     };
+
+    private static Writing? Current => Application.CurrentOrNone is null ? null : Registry.Get<Writing>();
 
     private static SKTypeface? Match((string Family, bool Bold) wanted) => SKFontManager.Default.MatchFamily(
         wanted.Family.Length == 0 ? HouseFamily : wanted.Family, wanted.Bold ? SKFontStyle.Bold : SKFontStyle.Normal);
@@ -151,5 +153,7 @@ public static class Fonts
     private sealed class Writing
     {
         public string Language { get; set; } = "";
+
+        public string? Family { get; set; }
     }
 }
