@@ -34,7 +34,7 @@ need() {
 # What every run needs, with or without a window.
 need_basics() {
   command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing: there is no dotnet on the PATH."
-  need libfontconfig1 fonts-quicksand fonts-droid-fallback "$@"
+  need libfontconfig1 fonts-quicksand fonts-noto-cjk "$@"
 }
 
 # when_changed NAME COMMAND...: runs a build unless no source has changed since it last succeeded. Only a failure prints its output.

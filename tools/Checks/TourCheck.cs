@@ -64,6 +64,13 @@ internal static class TourCheck
             {
                 yield return $"{language}: {entry.key}: no font has '{missing}'";
             }
+            else
+            {
+                foreach (string fault in TextCheck.ForeignFaults(Fonts.Foreign(text), $"{language}: {entry.key}"))
+                {
+                    yield return fault;
+                }
+            }
         }
     }
 }

@@ -91,6 +91,23 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(["Failed to load sprite table Pictures.CHS"], app.Errors);
     }
 
+    [Fact]
+    public void IdeographsTakeTheFormsOfTheLanguageAtOnce()
+    {
+        // A text that no language change rewrites still has to be drawn anew.
+        var text = app.Build("{ size: [900, 200], Text: { value: 今冷直角骨 } }").Get<Text>()!;
+        using var screen = new Snapshot(new Viewport(108, 192));
+        screen.Update();
+        string FaceShown() => text.Layout.Placed.Select(placed => placed.Piece.Glyph.Face.FamilyName).Distinct().Single();
+
+        foreach (var (language, family) in new[] { (Language.JPN, "JP"), (Language.CHS, "SC"), (Language.CHT, "TC"), (Language.JPN, "JP") })
+        {
+            Texts.Language = language;
+            Assert.True(screen.Update(), $"{language} is drawn anew");
+            Assert.Equal($"Noto Sans CJK {family}", FaceShown());
+        }
+    }
+
     [Theory]
     [InlineData("[ENU, FRA, DEU]", 1, Language.FRA)]
     [InlineData("[ENU, FRA, DEU]", -7, Language.DEU)]

@@ -57,4 +57,19 @@ public sealed class CheckTests
         ScreenManagerEx.Instance?.ChangeState("Away");
         MenuActions.Open("Far", "button_far");
     }
+
+    [Fact]
+    public void AnIdeographFromAnotherLanguagesFaceIsAFault()
+    {
+        using var app = new TestApp();
+        app.AddContent("Scenes/Probe.yaml", """
+            - { name: Own, size: [600, 200], Text: { value: 今日は冷たい } }
+            - { name: Borrowed, size: [600, 200], Text: { value: 今日は冷たい, font: Noto Sans CJK SC } }
+            """);
+        Fonts.Language = "ja-JP";
+
+        Assert.Equal(
+            ["Scenes/Probe.yaml: Borrowed: '今日は冷たい' would be drawn from Noto Sans CJK SC, not Noto Sans CJK JP"],
+            CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Probe")));
+    }
 }

@@ -111,6 +111,7 @@ public sealed class Localization
     {
         // The culture comes first: it refuses an unknown language before anything is stored.
         CurrentCulture = CultureOf(value);
+        Fonts.Language = CurrentCulture.Name;
         (language, spriteContainerLoaded) = (value, false);
         Preferences.Set(LanguagePrefsKey, (int)value);
         Preferences.Save();
