@@ -72,4 +72,27 @@ public sealed class CheckTests
             ["Scenes/Probe.yaml: Borrowed: '今日は冷たい' would be drawn from Noto Sans CJK SC, not Noto Sans CJK JP"],
             CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Probe")));
     }
+
+    [Theory]
+    [InlineData("{ name: Sky, silent: the sky, Box: { color: sky } }", null)]
+    [InlineData("{ name: Sky, silent: \"\", Box: { color: sky } }", "Sky: silent needs a short reason")]
+    [InlineData("{ name: Sky, silent: the sky that is far too blue to be touched by anyone, Box: { color: sky } }", "Sky: silent needs")]
+    [InlineData("{ use: Level/Prop, name: Bell, silent: a bell, with: { sprite: Cast/owl } }", "Bell: silent, but Bell answers")]
+    [InlineData("{ name: Hill, silent: a hill, children: [{ use: Level/Touch, name: Hut, with: { sprite: Cast/owl } }] }", "Hill: silent, but Hut answers")]
+    public void SilentSceneryGivesAShortReasonAndAnswersNothing(string yaml, string? fault)
+    {
+        using var app = new TestApp();
+        app.AddContent("Prefabs/Probe/Scenery.yaml", $"children: [{yaml}]");
+
+        string[] found = [.. CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(line => line.Contains("Probe"))];
+
+        if (fault is null)
+        {
+            Assert.Empty(found);
+        }
+        else
+        {
+            Assert.Contains(fault, Assert.Single(found));
+        }
+    }
 }
