@@ -37,10 +37,9 @@ offers_the_daily_gift() { [[ $(picture '%[hex:p{140,828}]') =~ ^(2EC4B6|2E2EC4C4
 close_any_ad_and_go_on() { click 955 110 && click 540 1180; }
 close_the_hint_and_skip() { click 312 1400 && click 860 1675; }
 
+# After the daily gift.
 first_visit() {
-  eventually offers_the_daily_gift &&
-    until_reported SignDay click 540 1655 &&
-    until_reported LevelTime drag 300 770 800 760 &&
+  until_reported LevelTime drag 300 770 800 760 &&
     eventually reported levelID &&
     until_reported button_levelSuccessDialog_NextLevel close_any_ad_and_go_on &&
     until_reported button_tips click 498 1675 &&
@@ -65,3 +64,15 @@ resumes_where_it_was() {
 }
 
 ends_on_a_signal() { kill -TERM "$game" && ended_cleanly; }
+
+# Large steps, from the least size to the whole screen and back, while the daily gift's hand moves. Without a window manager
+# nothing maximises a window, but to the window a maximise and a restore are such steps too, from the screen's corner.
+survives_resizing() {
+  local size
+  eventually offers_the_daily_gift && timeout 5 import -silent -window "$window" "$work/unresized.png" &&
+    xdotool windowmove "$window" 0 0 || return 1
+  for size in "540 500" "540 960" "180 320" "100% 100%" "540 960" "1000 400" "300 1100" "100% 100%" "180 320" "540 960"; do
+    xdotool windowsize "$window" $size sleep 0.5 && ! has_ended || { echo "ended at $size"; return 1; }
+  done
+  eventually top_matches "$work/unresized.png" && eventually offers_the_daily_gift && until_reported SignDay click 540 1655
+}

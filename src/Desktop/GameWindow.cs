@@ -80,14 +80,21 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         }
 
+        // X ends the program for a rectangle that reaches beyond the window's pixels.
         var changed = renderer.Changed;
+        var bounds = SKRectI.Create(viewport.Width, viewport.Height);
         var areas = stackalloc SDL_Rect[changed.Count];
+        int count = 0;
         for (int i = 0; i < changed.Count; i++)
         {
-            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+            var area = SKRectI.Intersect(changed[i], bounds);
+            if (!area.IsEmpty)
+            {
+                areas[count++] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            }
         }
 
-        if (!SDL_UpdateWindowSurfaceRects(window, areas, changed.Count))
+        if (!SDL_UpdateWindowSurfaceRects(window, areas, count))
         {
             Invalidate();
         }

@@ -38,7 +38,7 @@ public sealed class BindingTests : ScreenTest
     [InlineData("Number", "Nope", "Invalid target path Nope")]
     [InlineData("", "Number", "sourcePath is null")]
     [InlineData("Number", "", "targetPath is null")]
-    [InlineData("Child.Child.Number", "Number", "bindingSource is null, sourcePath=Child.Child.Number")]
+    [InlineData("Child.Child.Number", "Number", "bindingSource is null")]
     public void AWrongPathIsLoggedAndLeavesTheBindingInert(string sourcePath, string targetPath, string error)
     {
         var binding = new Binding(sourcePath, target, targetPath);

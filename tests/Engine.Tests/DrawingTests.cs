@@ -137,6 +137,32 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(540, 960, 540, 500)]
+    [InlineData(1280, 1200, 270, 320)]
+    [InlineData(1000, 400, 300, 1100)]
+    [InlineData(270, 320, 1280, 1200)]
+    public void AResizedSurfaceIsRepaintedWholeAndNoFurther(int width, int height, int newWidth, int newHeight)
+    {
+        var owls = test.Build("""
+            anchor: fill
+            children:
+              - { at: [-400, -800], size: 300, Image: { sprite: Cast/owl } }
+              - { at: [450, 850], size: 200, Image: { sprite: Cast/owl } }
+            """).Children.ToArray();
+        using var renderer = new SceneRenderer();
+        using var before = SKSurface.Create(new SKImageInfo(width, height));
+        renderer.Render(before.Canvas, new Viewport(width, height));
+
+        // Moved, so that the last frame's places count as changed too.
+        Array.ForEach(owls, owl => owl.Transform.Position *= -0.5f);
+        test.Step();
+        using var after = SKSurface.Create(new SKImageInfo(newWidth, newHeight));
+        renderer.Render(after.Canvas, new Viewport(newWidth, newHeight));
+
+        Assert.Equal([SKRectI.Create(newWidth, newHeight)], renderer.Changed);
+    }
+
+    [Theory]
     [InlineData("Short", 60, 1, true)]
     [InlineData("A few more words here", 60, 2, true)]
     [InlineData("Donaudampfschifffahrt", 44, 1, true)]

@@ -84,7 +84,9 @@ public sealed class TestApp : IDisposable
         for (long limit = Environment.TickCount64 + (long)Patience.TotalMilliseconds; !condition(); App.Frame())
         {
             Assert.True(Environment.TickCount64 < limit, $"It never happened. Log: {string.Join('\n', Lines)}");
+#pragma warning disable RS0030 // Here the game thread does wait for other threads, and a spin would starve them.
             Thread.Sleep(1);
+#pragma warning restore RS0030
         }
     }
 

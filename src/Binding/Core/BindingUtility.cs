@@ -95,7 +95,9 @@ public static class BindingUtility
         object? owner = GetBindingObject(source, path);
         if (owner is null)
         {
-            Log.Error($"bindingSource is null, sourcePath={path}", context);
+            // The path goes on a line of its own, so the error reads the same for every binding.
+            Log.Error("bindingSource is null", context);
+            Log.Info($"sourcePath={path}", context);
         }
 
         return owner;

@@ -10,6 +10,9 @@ public sealed class Application : IDisposable
     private bool paused;
     private bool disposed;
 
+    // Skia takes the fastest routines for this processor only when asked, and every host makes an application before it draws.
+    static Application() => SkiaSharp.SKGraphics.Init();
+
     public Application(AppConfig config)
     {
         Config = config;

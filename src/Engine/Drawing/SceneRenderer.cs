@@ -39,7 +39,9 @@ public sealed class SceneRenderer : IDisposable
         arrivals.Rasterise(view, viewport.PixelsPerUnit);
         if (drawnView != view)
         {
+            // The last frame's areas may lie beyond a surface that has since shrunk.
             drawnView = view;
+            damage.Clear();
             damage.Add(SKRectI.Create(viewport.Width, viewport.Height));
         }
 

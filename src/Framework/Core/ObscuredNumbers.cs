@@ -6,9 +6,11 @@ namespace Velmora;
 /// <summary>The keys of masked numbers. They stay apart from the game's dice, so that masking does not change a seeded run.</summary>
 public static class ObscuredTypeUtility
 {
+#pragma warning disable RS0030 // Keys are drawn on any thread, and no run should be able to foresee them.
     public static int GetRandomKeyInt32() => Random.Shared.Next(1, int.MaxValue);
 
     public static long GetRandomKeyInt64() => Random.Shared.NextInt64(1, long.MaxValue);
+#pragma warning restore RS0030
 }
 
 /// <summary>A masked 64-bit integer.</summary>

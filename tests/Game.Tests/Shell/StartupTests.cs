@@ -24,6 +24,26 @@ public sealed class StartupTests : ScreenFixture
     }
 
     [Fact]
+    public void TasksThatFinishAsTheyStartStartOneAFrame()
+    {
+        App.Build("""
+            StartupController: { configs: [{ worker: A }, { worker: B }, { worker: C }] }
+            children:
+              - { name: A, DummyTask: }
+              - { name: B, DummyTask: }
+              - { name: C, DummyTask: }
+            """);
+        List<int> started = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            App.Step();
+            started.Add(App.Lines.Count(line => line.Message.StartsWith("Start next task", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal([1, 2, 3, 3], started);
+    }
+
+    [Fact]
     public void WeightlessTasksLeaveTheBarEmpty()
     {
         var runner = App.Build("""

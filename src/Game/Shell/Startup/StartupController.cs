@@ -11,6 +11,7 @@ public sealed class StartupController : BindableScenard
     private readonly Queue<Step> pendingList = new();
     private Step? current;
     private float doneProgress;
+    private int startedInFrame = -1;
 
     public float Progress { get; private set => SetProperty(ref field, value); }
 
@@ -38,6 +39,12 @@ public sealed class StartupController : BindableScenard
 
     protected override void OnUpdate()
     {
+        // A task that is done as soon as it starts hands over in the next frame, the first one included.
+        if (startedInFrame == Time.FrameCount)
+        {
+            return;
+        }
+
         if (current is { Task.IsDone: true })
         {
             StartNextTask();
@@ -56,6 +63,7 @@ public sealed class StartupController : BindableScenard
         pendingList.TryDequeue(out current);
         Progress = current is null ? 1 : doneProgress;
         Log.InfoIf(enableDebug, current is null ? "All done" : $"Start next task {current.Name}");
+        startedInFrame = Time.FrameCount;
         current?.Task.StartTask();
     }
 
