@@ -1,12 +1,21 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Velmora.Phone;
 
 /// <summary>Keeps a second copy of the game away from a data folder. The system lets go of it even when the process is killed.</summary>
 internal sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream held;
+    private readonly FileStream heldByPath;
 
     public DataFolderLock(string folder)
     {
+        if (FolderProblem(folder) is { } problem)
+        {
+            throw new LaunchException($"the data folder {folder} {problem}");
+        }
+
         try
         {
             // The lock file may be left from a time when the folder could be written, so it proves nothing.
@@ -18,19 +27,72 @@ internal sealed class DataFolderLock : IDisposable
             throw new LaunchException($"cannot write to the data folder {folder}: {error.Message}");
         }
 
+        // A lock inside the folder goes with it when the folder is deleted, so the folder's path holds one outside it as well.
+        heldByPath = Hold(PathLock(folder), folder);
         try
         {
-            held = File.Open(Path.Combine(folder, "Running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = Hold(Path.Combine(folder, "Running.lock"), folder);
         }
-        catch (IOException)
+        catch
         {
-            throw new LaunchException($"another copy of the game is using the data folder {folder}");
+            heldByPath.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        held.Dispose();
+        heldByPath.Dispose();
+    }
+
+    /// <summary>What keeps a path from being a data folder, said after its name; null when it is one or can become one.</summary>
+    internal static string? FolderProblem(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var entry = new FileInfo(folder);
+        if (entry.LinkTarget is { } target)
+        {
+            try
+            {
+                return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } ? "is a link to a file, not to a folder"
+                    : $"is a link to {target}, which does not exist";
+            }
+            catch (IOException)
+            {
+                return "is a link that leads round in a circle";
+            }
+        }
+
+        return entry.Exists ? "is a file, not a folder" : null;
+    }
+
+    private static string PathLock(string folder)
+    {
+        string root = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Directory.Exists(runtime)
+            ? runtime : Path.GetTempPath();
+        string where = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path.GetFullPath(folder);
+        string key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(where.TrimEnd('/', '\\'))))[..24];
+        return Path.Combine(root, $"Brenhold-{key}.lock");
+    }
+
+    private static FileStream Hold(string path, string folder)
+    {
+        try
+        {
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (UnauthorizedAccessException error)
         {
             throw new LaunchException($"cannot lock the data folder {folder}: {error.Message}");
         }
+        catch (IOException)
+        {
+            throw new LaunchException($"another copy of the game is using the data folder {folder}");
+        }
     }
-
-    public void Dispose() => held.Dispose();
 }
