@@ -13,7 +13,7 @@ internal sealed class DataFolderLock : IDisposable
     {
         if (FolderProblem(folder) is { } problem)
         {
-            throw new LaunchException($"the data folder {folder} {problem}");
+            throw new LaunchException($"cannot use {folder} as the data folder: it {problem}");
         }
 
         try
@@ -46,8 +46,8 @@ internal sealed class DataFolderLock : IDisposable
         heldByPath.Dispose();
     }
 
-    /// <summary>What keeps a path from being a data folder, said after its name; null when it is one or can become one.</summary>
-    internal static string? FolderProblem(string folder)
+    /// <summary>What keeps a path from being a data folder, as in "it ..."; null when it is one or can become one.</summary>
+    private static string? FolderProblem(string folder)
     {
         if (Directory.Exists(folder))
         {
@@ -59,7 +59,7 @@ internal sealed class DataFolderLock : IDisposable
         {
             try
             {
-                return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } ? "is a link to a file, not to a folder"
+                return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } ? "is a link to something that is not a folder"
                     : $"is a link to {target}, which does not exist";
             }
             catch (IOException)
@@ -68,7 +68,7 @@ internal sealed class DataFolderLock : IDisposable
             }
         }
 
-        return entry.Exists ? "is a file, not a folder" : null;
+        return entry.Exists ? "is not a folder" : null;
     }
 
     private static string PathLock(string folder)

@@ -54,8 +54,8 @@ public sealed class HandsetTests
     [Theory]
     [InlineData("loop", "is a link that leads round in a circle")]
     [InlineData("dangling", "is a link to nowhere, which does not exist")]
-    [InlineData("to-a-file", "is a link to a file, not to a folder")]
-    [InlineData("file", "is a file, not a folder")]
+    [InlineData("to-a-file", "is a link to something that is not a folder")]
+    [InlineData("file", "is not a folder")]
     public void APathThatCannotBeADataFolderIsNamedAndLeftAlone(string name, string problem)
     {
         var folder = Directory.CreateTempSubdirectory("brenhold-");
@@ -67,7 +67,7 @@ public sealed class HandsetTests
 
         var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = path }));
 
-        Assert.Equal($"the data folder {path} {problem}", error.Message);
+        Assert.Equal($"cannot use {path} as the data folder: it {problem}", error.Message);
         Assert.Equal(["dangling", "file", "loop", "to-a-file"], folder.EnumerateFileSystemInfos().Select(entry => entry.Name).Order());
         folder.Delete(recursive: true);
     }
