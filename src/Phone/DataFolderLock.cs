@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,7 +8,7 @@ namespace Velmora.Phone;
 internal sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream held;
-    private readonly FileStream heldByPath;
+    private readonly IDisposable heldByPath;
 
     public DataFolderLock(string folder)
     {
@@ -28,7 +29,7 @@ internal sealed class DataFolderLock : IDisposable
         }
 
         // A lock inside the folder goes with it when the folder is deleted, so the folder's path holds one outside it as well.
-        heldByPath = Hold(PathLock(folder), folder);
+        heldByPath = HoldPath(folder);
         try
         {
             held = Hold(Path.Combine(folder, "Running.lock"), folder);
@@ -71,13 +72,30 @@ internal sealed class DataFolderLock : IDisposable
         return entry.Exists ? "is not a folder" : null;
     }
 
-    private static string PathLock(string folder)
+    /// <summary>
+    /// On Linux a socket's abstract name, which leaves no file behind and is let go with the process; elsewhere a lock file in the
+    /// temporary folder. Either is named after the folder's path.
+    /// </summary>
+    private static IDisposable HoldPath(string folder)
     {
-        string root = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Directory.Exists(runtime)
-            ? runtime : Path.GetTempPath();
         string where = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path.GetFullPath(folder);
-        string key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(where.TrimEnd('/', '\\'))))[..24];
-        return Path.Combine(root, $"Brenhold-{key}.lock");
+        string name = $"Brenhold-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(where.TrimEnd('/', '\\'))))[..24]}";
+        if (!OperatingSystem.IsLinux())
+        {
+            return Hold(Path.Combine(Path.GetTempPath(), $"{name}.lock"), folder);
+        }
+
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Bind(new UnixDomainSocketEndPoint($"\0{name}"));
+            return socket;
+        }
+        catch (SocketException error)
+        {
+            socket.Dispose();
+            throw error.SocketErrorCode == SocketError.AddressAlreadyInUse ? InUse(folder) : CannotLock(folder, error);
+        }
     }
 
     private static FileStream Hold(string path, string folder)
@@ -88,11 +106,15 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new LaunchException($"cannot lock the data folder {folder}: {error.Message}");
+            throw CannotLock(folder, error);
         }
         catch (IOException)
         {
-            throw new LaunchException($"another copy of the game is using the data folder {folder}");
+            throw InUse(folder);
         }
     }
+
+    private static LaunchException InUse(string folder) => new($"another copy of the game is using the data folder {folder}");
+
+    private static LaunchException CannotLock(string folder, Exception error) => new($"cannot lock the data folder {folder}: {error.Message}");
 }
