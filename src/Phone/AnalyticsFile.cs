@@ -2,8 +2,11 @@ using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
-/// <summary>The local analytics service: one JSON line per event, in a file that sheds its older half when full.</summary>
-public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAnalyticsService
+/// <summary>
+/// The local analytics service: one JSON line per event, in a file that sheds its older half when full.
+/// It gives way to the save: nothing is written while the save cannot be, nor when the disk is down to its reserve.
+/// </summary>
+public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024, long reserveBytes = 8 * 1024 * 1024) : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
@@ -30,7 +33,7 @@ public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAna
 
     public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {
-        if (!collecting)
+        if (!collecting || !MayGrow())
         {
             return;
         }
@@ -49,6 +52,24 @@ public sealed class AnalyticsFile(string path, int maxBytes = 256 * 1024) : IAna
         {
             // A full disk must not get in the way of the button that was pressed.
             Log.Warning($"The event {name} was not recorded: {error.Message}");
+        }
+    }
+
+    private bool MayGrow()
+    {
+        if (Registry.Find<DatabaseService>() is { Problem: not SaveProblem.None })
+        {
+            return false;
+        }
+
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace >= reserveBytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // Not knowing the space is no reason to lose the event; a write that fails is caught like any other.
+            return true;
         }
     }
 }

@@ -20,7 +20,9 @@ public sealed class CommandLine
             }
             else if (usage.Contains($"[{word} ", StringComparison.Ordinal))
             {
-                values[word] = rest.TryDequeue(out string? value) && value != "" ? value : throw Misuse($"{word} needs a value");
+                // An option in its place was most likely meant as one: taken as a value, it would name a folder "--help".
+                values[word] = rest.TryDequeue(out string? value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+                    ? value : throw Misuse($"{word} needs a value");
             }
             else
             {

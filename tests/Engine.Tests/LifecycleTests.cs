@@ -171,6 +171,7 @@ public sealed class LifecycleTests : IDisposable
         string folder = Device.DataFolder;
         Preferences.Set("Answer", 42);
         Preferences.Save();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(folder, "Preferences.json")), TestApp.Patience));
         using (new TestApp(folder))
         {
             Assert.Equal(42, Preferences.Get("Answer"));
@@ -180,6 +181,37 @@ public sealed class LifecycleTests : IDisposable
         using (new TestApp(folder))
         {
             Assert.False(Preferences.Has("Answer"));
+        }
+    }
+
+    [Fact]
+    public void ASlowDiskHoldsUpNeitherTheCallerNorTheNewestValues()
+    {
+        string folder = Path.Combine(Device.DataFolder, "slow");
+        using var letGo = new ManualResetEventSlim();
+        var disk = new SlowDisk(letGo);
+        using (new TestApp(folder))
+        {
+            Registry.Set<PreferencesDisk>(disk);
+            Preferences.Set("Music", 0);
+            Preferences.Save();
+            Preferences.Set("Sound", 1);
+            Preferences.Save();
+            letGo.Set();
+        }
+
+        Assert.True(disk.LetGoInTime);
+        Assert.Equal("""{"Music":0,"Sound":1}""", File.ReadAllText(Path.Combine(folder, "Preferences.json")));
+    }
+
+    private sealed class SlowDisk(ManualResetEventSlim letGo) : PreferencesDisk
+    {
+        public bool LetGoInTime { get; private set; } = true;
+
+        public override void Write(string path, byte[] bytes)
+        {
+            LetGoInTime &= letGo.Wait(TestApp.Patience);
+            base.Write(path, bytes);
         }
     }
 

@@ -48,6 +48,20 @@ internal static class Tour
             yield return box.Name;
             boxes.Close(box.Name, false);
         }
+
+        var notice = SaveNotice.Instance!;
+        foreach (var problem in Enum.GetValues<SaveProblem>().Where(problem => problem != SaveProblem.None))
+        {
+            notice.Show(problem);
+            session.Wait(SecondsToEaseIn);
+            yield return $"Unsaved{problem}";
+        }
+
+        notice.Show(SaveProblem.None);
+        notice.ShowSetAside(Path.Combine(Device.DataFolder, "UnusableSave1"));
+        session.Wait(SecondsToEaseIn);
+        yield return "SetAside";
+        notice.Dismiss();
     }
 
     /// <summary>A level as it opens, with its hint, after its obvious mistake, through its pay-off, and under its success dialog.</summary>

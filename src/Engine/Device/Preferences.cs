@@ -2,12 +2,15 @@ using System.Text.Json;
 
 namespace Velmora.Engine;
 
-/// <summary>Whole numbers by key, kept in the data folder. Changes are written by <see cref="Save"/> and at the end.</summary>
+/// <summary>Whole numbers by key, kept in the data folder. Changes are written after <see cref="Save"/> and at the end.</summary>
 public sealed class Preferences : IDisposable
 {
     private readonly string file = Path.Combine(Device.DataFolder, "Preferences.json");
     private readonly Dictionary<string, int> values = [];
+    private readonly PreferencesDisk disk = Registry.Get<PreferencesDisk>();
     private bool changed;
+    private KeyValuePair<string, int>[]? due;
+    private Task pending = Task.CompletedTask;
 
     private Preferences()
     {
@@ -34,40 +37,68 @@ public sealed class Preferences : IDisposable
         Store.values[key] = value;
     }
 
-    public static void Save() => Store.Write();
+    /// <summary>Has the changes written in the background: a slow disk must not hold up the frame.</summary>
+    public static void Save() => Store.WriteLater();
 
-    public void Dispose() => Write();
-
-    private void Write()
+    /// <summary>The last write, which the quit waits for.</summary>
+    public void Dispose()
     {
-        if (!changed)
+        WriteLater();
+        pending.Wait();
+    }
+
+    private void WriteLater()
+    {
+        if (changed)
+        {
+            changed = false;
+            Volatile.Write(ref due, [.. values]);
+        }
+
+        if (Volatile.Read(ref due) is null)
         {
             return;
         }
 
+        // Writes queue up in order, and each takes the newest values, so a burst of switches costs one write or two.
+        pending = pending.ContinueWith(_ => WriteDue(), TaskScheduler.Default);
+    }
+
+    private void WriteDue()
+    {
+        if (Interlocked.Exchange(ref due, null) is { } snapshot && !Write(snapshot))
+        {
+            // Kept for the next write, unless newer values have come meanwhile.
+            Interlocked.CompareExchange(ref due, snapshot, null);
+        }
+    }
+
+    /// <summary>As the save is written: a whole new file, flushed, takes the old one's place.</summary>
+    private bool Write(KeyValuePair<string, int>[] snapshot)
+    {
         try
         {
-            string temporary = $"{file}.tmp";
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream))
+            using var text = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(text))
             {
                 writer.WriteStartObject();
-                foreach (var (key, value) in values)
+                foreach (var (key, value) in snapshot)
                 {
                     writer.WriteNumber(key, value);
                 }
 
                 writer.WriteEndObject();
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
             }
 
+            string temporary = $"{file}.tmp";
+            disk.Write(temporary, text.ToArray());
             File.Move(temporary, file, overwrite: true);
-            changed = false;
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences were not saved: {error.Message}");
+            return false;
         }
     }
 }

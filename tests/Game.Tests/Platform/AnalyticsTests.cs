@@ -70,4 +70,25 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("event_100 null", Events[^1]);
         Assert.All(Lines, line => Assert.Equal(("Olive", "Store"), ((string?)line["user"], (string?)line["signUpMethod"])));
     }
+
+    [Theory]
+    [InlineData(false, 0L, true)]
+    [InlineData(true, 0L, false)]
+    [InlineData(false, long.MaxValue, false)]
+    public void AnEventIsRecordedOnlyWhileTheSaveCanBeWritten_AndTheDiskKeepsItsReserve(bool saveFails, long reserve, bool recorded)
+    {
+        app.Step();
+        if (saveFails)
+        {
+            // This application has no keys, so every write of the save fails.
+            DatabaseService.Instance.Load();
+            Assert.True(SpinWait.SpinUntil(() => DatabaseService.Instance.Problem != SaveProblem.None, TestApp.Patience));
+        }
+
+        var file = new AnalyticsFile(FilePath, MaxBytes, reserve);
+        file.SetCollectionEnabled(true);
+        file.LogEvent("button_shop");
+
+        Assert.Equal(recorded, File.Exists(FilePath));
+    }
 }

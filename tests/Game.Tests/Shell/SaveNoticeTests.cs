@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Velmora.Tools;
+
+namespace Velmora.Brenhold.Tests;
+
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private readonly Session game;
+
+    public SaveNoticeTests()
+    {
+        // Two damaged documents are more than a save can lose, so the game starts a new one.
+        File.WriteAllText(Path.Combine(folder, "Player.json"), "damaged");
+        File.WriteAllText(Path.Combine(folder, "Inventory.json"), "damaged");
+        game = new Session(new SessionOptions { DataFolder = folder });
+        game.EnterGame();
+    }
+
+    private static DatabaseService Save => DatabaseService.Instance;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheStripSaysWhyWhileTheSaveCannotBeWritten_AndGoesOnceItCanWithoutAnotherChange()
+    {
+        Assert.Null(game.Find("Unsaved"));
+        string blocker = Path.Combine(folder, "Player.json.tmp");
+        Directory.CreateDirectory(blocker);
+        Save.Update(Save.FindPlayer());
+
+        Assert.True(StepUntil(() => game.Find("Unsaved") is not null));
+        var reasons = game.Find("Unsaved")!.Children.Where(reason => reason.Active).Select(reason => reason.Name);
+        Assert.Equal([Save.Problem.ToString()], reasons);
+
+        Directory.Delete(blocker);
+        Assert.True(StepUntil(() => game.Find("Unsaved") is null));
+        Assert.Equal(SaveProblem.None, Save.Problem);
+    }
+
+    [Fact]
+    public void ANewSaveOverAnOldOneSaysOnceWhereTheOldFilesWent()
+    {
+        Assert.True(StepUntil(() => game.Find("SetAside/Card/Folder") is not null));
+        Assert.Equal(Save.SetAsideFolder, game.Find("SetAside/Card/Folder")!.Get<Text>()!.Value);
+        Assert.True(File.Exists(Path.Combine(Save.SetAsideFolder!, "Player.json")));
+
+        game.Click("DismissSetAside");
+        game.Wait(1);
+        Assert.Null(game.Find("SetAside"));
+    }
+
+    /// <summary>The writer has a thread of its own, so the game's stepped clock says nothing of how long it may take.</summary>
+    private bool StepUntil(Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                return false;
+            }
+
+            game.Step();
+        }
+
+        return true;
+    }
+}
