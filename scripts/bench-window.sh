@@ -6,6 +6,7 @@ source "$root/.ci/window.sh"
 
 need xvfb xdotool
 "$root/play" --help >/dev/null
+program "$root/artifacts/play" Brenhold
 work=$(mktemp -d)
 xvfb="" game=""
 trap 'kill $game $xvfb 2>/dev/null; wait; rm -rf "$work"' EXIT
@@ -37,7 +38,7 @@ paper=$(colour paper) gold=$(colour gold) teal=$(colour teal)
 
 launch() {
   started=${EPOCHREALTIME/[.,]/}
-  dotnet "$root/artifacts/play/Brenhold.dll" --data-dir "$1" &
+  "${program[@]}" --data-dir "$1" &
   game=$!
 }
 

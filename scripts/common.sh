@@ -55,10 +55,27 @@ when_changed() {
   mv "$stamp.$$" "$stamp"
 }
 
-# publish PROJECT NAME: builds into artifacts/NAME, compiled ahead of time for a quick start where the compiler for that can be had.
-# The build has a folder of its own, because it restores other packages than the tests do.
+# publish PROJECT NAME: builds into artifacts/NAME, compiled to native code where the toolchain for that can be had,
+# else compiled ahead of time for the runtime. The build has a folder of its own, because it restores other packages than the tests do.
 publish() {
-  local command=(dotnet publish "$root/$1" -c Release -v quiet --use-current-runtime --no-self-contained
-    --artifacts-path "$root/artifacts/play-build" -o "$root/artifacts/$2")
-  "${command[@]}" -p:PublishReadyToRun=true >/dev/null || "${command[@]}"
+  local out="$root/artifacts/$2"
+  local command=(dotnet publish "$root/$1" -c Release -v quiet --use-current-runtime --artifacts-path "$root/artifacts/play-build" -o "$out")
+  rm -rf "$out"
+  if native_toolchain && "${command[@]}" -p:PublishAot=true >"$root/artifacts/$2-native.log"; then
+    return
+  fi
+  rm -rf "$out"
+  "${command[@]}" --no-self-contained -p:PublishReadyToRun=true >/dev/null || "${command[@]}" --no-self-contained
+}
+
+# native_toolchain: whether a native build can be made here, installing what Debian needs for it when it can.
+native_toolchain() {
+  [[ $(uname -s) == Linux ]] && (need clang zlib1g-dev) >/dev/null 2>&1 && command -v clang >/dev/null
+}
+
+# program FOLDER NAME: sets the array program to the command that runs what publish built: the native executable, or the
+# assembly on the runtime. The runtime's build has an executable of that name too, which needs to find the runtime by itself.
+program() {
+  program=("$1/$2")
+  [[ ! -e $1/$2.dll ]] || program=(dotnet "$1/$2.dll")
 }

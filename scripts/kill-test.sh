@@ -6,6 +6,7 @@ source "$(dirname "$0")/common.sh"
 rounds=${1:-100}
 need_basics xvfb xdotool
 "$root/play" --help >/dev/null
+program "$root/artifacts/play" Brenhold
 
 work=$(mktemp -d)
 data=$work/data
@@ -70,7 +71,7 @@ export DISPLAY=":$(<"$work/display")" SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dumm
 kept=0 lost=0 halved=0 cut=0
 for ((round = 1; round <= rounds; round++)); do
   # With a lock that stayed stuck there would be no window.
-  dotnet "$root/artifacts/play/Brenhold.dll" --data-dir "$data" >"$work/log" 2>&1 &
+  "${program[@]}" --data-dir "$data" >"$work/log" 2>&1 &
   game=$!
   await "the window" window_is_up
   xdotool windowfocus "$window"

@@ -66,6 +66,34 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
     }
 
+    [Fact]
+    public void APictureThatStaysTintedAndTurnedIsResampledOnceAndOneThatKeepsTurningIsNotKept()
+    {
+        var image = test.Build("{ size: 400, Image: { sprite: Cast/owl } }").Get<Image>()!;
+        (image.Color, image.Transform.Rotation) = (new Color(1, 0.5f, 0.25f, 1), 30);
+        using var first = new Snapshot(viewport);
+        first.Update();
+        var kept = image.Sprite!.Kept;
+        Assert.NotNull(kept);
+
+        // As after a retry: the whole picture is drawn again, from the pixels kept.
+        using var again = new Snapshot(viewport);
+        again.Update();
+        Assert.Same(kept, image.Sprite.Kept);
+        Assert.Equal(Pixels(first), Pixels(again));
+
+        for (int angle = 31; angle < 36; angle++)
+        {
+            image.Transform.Rotation = angle;
+            again.Update();
+            using var fresh = new Snapshot(viewport);
+            fresh.Update();
+            Assert.Equal(Pixels(fresh), Pixels(again));
+        }
+
+        Assert.Same(kept, image.Sprite.Kept);
+    }
+
     /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>
     [Theory]
     [InlineData("[400, 200]", "", "-95,0 r; -85,0 r; -75,0 w; -105,0 -; 0,95 r")]

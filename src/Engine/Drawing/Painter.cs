@@ -52,7 +52,7 @@ public sealed class Painter : IDisposable
         placed = snaps ? Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation)) : placed;
         if (sprite.IsVector && !(upright && plain))
         {
-            resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
+            DrawResampled(sprite, image, placed, tint);
         }
         else if (snaps)
         {
@@ -103,6 +103,29 @@ public sealed class Painter : IDisposable
 
     private static Matrix3x2 FromSkia(SKMatrix matrix) =>
         new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+
+    /// <summary>A picture that stays as it is placed is resampled once; one that changes in every frame, each time.</summary>
+    private void DrawResampled(Sprite sprite, SKImage image, in Matrix3x2 placed, Color tint)
+    {
+        var placing = Placing.Of(image, placed, tint, out var wholePixels);
+        var kept = sprite.Placed(placing);
+        if (kept is null && sprite.Keeps(placing) && Resampler.Render(image, placing.Shape, tint) is var (pixels, corner))
+        {
+            sprite.Keep(kept = new Placed(placing, pixels, corner));
+        }
+
+        if (kept is null)
+        {
+            resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
+            return;
+        }
+
+        var at = kept.Corner + wholePixels;
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(kept.Pixels, at.X, at.Y, SKSamplingOptions.Default, Fill(Color.White.WithAlpha(tint.A)));
+        Canvas.Restore();
+    }
 
     private SKImage RasterFor(Sprite sprite, Vector2 size) => sprite.Raster(size * RasterScale(toPixels, pixelsPerUnit));
 

@@ -45,7 +45,7 @@ internal sealed class Resampler : IDisposable
             for (int left = area.Left; left < area.Right; left += TileWidth)
             {
                 var part = SKRectI.Intersect(SKRectI.Create(left, top, TileWidth, TileHeight), area);
-                FillTile(part, texels, toImage, tint);
+                Fill(MemoryMarshal.Cast<byte, uint>(tile.GetPixelSpan()), TileWidth, part, texels, toImage, tint);
                 canvas.Save();
                 canvas.ResetMatrix();
                 canvas.ClipRect(part);
@@ -53,6 +53,34 @@ internal sealed class Resampler : IDisposable
                 canvas.Restore();
             }
         }
+    }
+
+    /// <summary>
+    /// The whole image as placed, on pixels of its own, and where their upper left corner goes; null when it is too large to keep.
+    /// The image must be premultiplied and in the platform's colour type.
+    /// </summary>
+    public static (SKImage Pixels, Vector2 Corner)? Render(SKImage image, Matrix3x2 imageToPixels, Color tint)
+    {
+        const long MostPixels = 2560 * 2560;
+        using var source = image.PeekPixels();
+        if (source is null || !Matrix3x2.Invert(imageToPixels, out var toImage))
+        {
+            return null;
+        }
+
+        var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
+        var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
+        if (area.IsEmpty || (long)area.Width * area.Height > MostPixels)
+        {
+            return null;
+        }
+
+        toImage = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toImage * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
+        var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+        using var pixels = new SKBitmap(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), area.Width, area, texels, toImage, tint);
+        pixels.SetImmutable();
+        return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
     }
 
     public void Dispose()
@@ -105,13 +133,13 @@ internal sealed class Resampler : IDisposable
         return (((from * (256 - share)) + (to * share)) >> 8) & Channels;
     }
 
-    private void FillTile(SKRectI part, Texels texels, in Matrix3x2 toImage, Color tint)
+    /// <summary>Fills the pixels of <paramref name="part"/>, whose rows lie <paramref name="stride"/> apart.</summary>
+    private static void Fill(Span<uint> pixels, int stride, SKRectI part, Texels texels, in Matrix3x2 toImage, Color tint)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(tile.GetPixelSpan());
         bool tinted = tint.WithAlpha(1) != Color.White;
         for (int y = 0; y < part.Height; y++)
         {
-            var row = pixels.Slice(y * TileWidth, part.Width);
+            var row = pixels.Slice(y * stride, part.Width);
             FillRow(row, texels, Vector2.Transform(new Vector2(part.Left, part.Top + y), toImage), new Vector2(toImage.M11, toImage.M12));
             if (tinted)
             {

@@ -21,6 +21,9 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     private readonly ContentFile? file;
     private readonly List<SKImage> rasters = [];
+    private Placed? placed;
+    private Placing? lastPlacing;
+    private int placedInFrame;
     private SKPicture? picture;
     private SKImage? bitmap;
     private bool drawnLately;
@@ -112,6 +115,12 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
         if (rasters.Count == MostRasters)
         {
+            if (placed?.Placing.Raster == rasters[0])
+            {
+                placed.Dispose();
+                placed = null;
+            }
+
             rasters[0].Dispose();
             rasters.RemoveAt(0);
         }
@@ -130,10 +139,40 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         drawnLately = false;
     }
 
+    /// <summary>The pixels that are kept of the last steady placing, if any.</summary>
+    internal Placed? Kept => placed;
+
+    /// <summary>The pixels of a placing that were kept, if they were.</summary>
+    internal Placed? Placed(in Placing placing) => placed?.Placing == placing ? placed : null;
+
+    /// <summary>
+    /// Whether to keep the pixels of this placing: yes the first time the picture is placed, and when it is placed in a later
+    /// frame as it was before. A picture that turns or fades is placed anew in every frame, and keeping each of those would only
+    /// cost; within one frame it may be drawn once for each changed area.
+    /// </summary>
+    internal bool Keeps(in Placing placing)
+    {
+        bool steady = lastPlacing is null || (lastPlacing == placing && placedInFrame != Time.FrameCount);
+        if (lastPlacing != placing)
+        {
+            (lastPlacing, placedInFrame) = (placing, Time.FrameCount);
+        }
+
+        return steady;
+    }
+
+    internal void Keep(Placed pixels)
+    {
+        placed?.Dispose();
+        placed = pixels;
+    }
+
     private void DropRasters()
     {
         rasters.ForEach(raster => raster.Dispose());
         rasters.Clear();
+        placed?.Dispose();
+        (placed, lastPlacing) = (null, null);
     }
 
     /// <summary>A large picture is drawn in bands, side by side on several cores, because a level's first frame waits for it.</summary>

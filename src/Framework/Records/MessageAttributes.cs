@@ -4,6 +4,17 @@ namespace Velmora;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class MessageIgnoreAttribute : Attribute;
 
+/// <summary>
+/// The place of a member on the wire: of a property of a <see cref="TrackedRecord"/> among those its class declares (a base
+/// class's come first), or of a field of a record that is sent as named texts. Stated rather than taken from the declaration
+/// order, which a compiled program need not keep.
+/// </summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class WireAttribute(int position) : Attribute
+{
+    public int Position => position;
+}
+
 // The markers below only describe a record to readers and tools; they change nothing at run time.
 
 /// <summary>The class is a serialized record.</summary>

@@ -10,6 +10,9 @@ internal sealed class RecordLayout
 
     private static readonly ConcurrentDictionary<Type, RecordLayout> byType = new();
 
+    /// <summary>By the dictionary's closed interface type: makes the delta of one record's dictionary.</summary>
+    private static readonly ConcurrentDictionary<Type, Func<TrackedRecord, PropertyInfo, IMessage>> deltaMakers = new();
+
     private readonly Type type;
 
     private RecordLayout(Type type)
@@ -25,8 +28,9 @@ internal sealed class RecordLayout
             else if (held.GetInterfaces().Prepend(held).FirstOrDefault(IsDictionary) is { } dictionary)
             {
                 int slot = Children.Count;
-                var delta = typeof(DictionaryDelta<,>).MakeGenericType(dictionary.GenericTypeArguments);
-                Children.Add(owner => owner.Deltas[slot] ??= (IMessage)Activator.CreateInstance(delta, owner, property)!);
+                var makeDelta = deltaMakers.GetValueOrDefault(dictionary) ?? throw new InvalidOperationException(
+                    $"{type.Name}.{property.Name}: name its kind of dictionary with TrackedRecord.Holds in the static constructor of {type.Name}.");
+                Children.Add(owner => owner.Deltas[slot] ??= makeDelta(owner, property));
             }
             else if (property.CanWrite)
             {
@@ -51,6 +55,11 @@ internal sealed class RecordLayout
     /// <summary>The width of the mask on the wire.</summary>
     public int MaskBytes => (Values.Count + 7) / 8;
 
+    public static void AddDictionary<TKey, TValue>()
+        where TKey : notnull
+        where TValue : class, IMessage, IMarkable, new() =>
+        deltaMakers.TryAdd(typeof(IDictionary<TKey, TValue>), static (owner, property) => new DictionaryDelta<TKey, TValue>(owner, property));
+
     public static RecordLayout Of(Type type) => byType.GetOrAdd(type, static type => new RecordLayout(type));
 
     public int BitOf(string propertyName)
@@ -68,13 +77,30 @@ internal sealed class RecordLayout
 
     private static bool IsDictionary(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IDictionary<,>);
 
-    /// <summary>In declaration order, which metadata tokens keep; those of a base class come first.</summary>
-    private static IEnumerable<PropertyInfo> PropertiesOf(Type type) => type == typeof(TrackedRecord)
-        ? []
-        : PropertiesOf(type.BaseType!).Concat(
-            type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(property => !property.IsDefined(typeof(MessageIgnoreAttribute)))
-                .OrderBy(property => property.MetadataToken));
+    /// <summary>In the order of their wire positions; those of a base class come first.</summary>
+    private static IEnumerable<PropertyInfo> PropertiesOf(Type type)
+    {
+        if (type == typeof(TrackedRecord))
+        {
+            return [];
+        }
+
+        var declared = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(property => !property.IsDefined(typeof(MessageIgnoreAttribute)))
+            .Select(property => (property, position: property.GetCustomAttribute<WireAttribute>()?.Position
+                ?? throw new InvalidOperationException($"{type.Name}.{property.Name} has no [Wire] position; give it one or mark it [MessageIgnore].")))
+            .OrderBy(entry => entry.position)
+            .ToList();
+        for (int i = 0; i < declared.Count; i++)
+        {
+            if (declared[i].position != i)
+            {
+                throw new InvalidOperationException($"The [Wire] positions of {type.Name} must run from 0 without a gap or a repeat.");
+            }
+        }
+
+        return PropertiesOf(type.BaseType!).Concat(declared.Select(entry => entry.property));
+    }
 
     /// <summary>One record's dictionary with its snapshot, which stays when the whole dictionary is replaced.</summary>
     private sealed class DictionaryDelta<TKey, TValue>(TrackedRecord owner, PropertyInfo property) : IMessage

@@ -4,13 +4,13 @@ using System.Runtime.CompilerServices;
 namespace Velmora;
 
 /// <summary>
-/// A record that sends only what has changed since it was last written. Its public properties, in declaration order, are its
+/// A record that sends only what has changed since it was last written. Its public properties, in the order of their <see cref="WireAttribute"/>, are its
 /// wire form: a mask, the marked values, then every nested record and a delta of every dictionary of records.
 /// </summary>
 /// <example><code>
-/// public int Score { get; set => Set(ref field, value); }
-/// public RankItemData Rank { get; set; } = new();
-/// public Dictionary&lt;int, LevelState&gt; Levels { get; set; } = [];
+/// [Wire(0)] public int Score { get; set => Set(ref field, value); }
+/// [Wire(1)] public RankItemData Rank { get; set; } = new();
+/// [Wire(2)] public Dictionary&lt;int, LevelState&gt; Levels { get; set; } = [];
 /// </code></example>
 public abstract class TrackedRecord : MarkableObject, IMessage
 {
@@ -52,6 +52,14 @@ public abstract class TrackedRecord : MarkableObject, IMessage
 
         layout.Children.ForEach(child => child(this).Deserialize(buffer));
     }
+
+    /// <summary>
+    /// Names a kind of dictionary of records that a record holds, from that record's static constructor. A compiled-ahead
+    /// program has generic code only for the instances that its code names, so the deltas of such dictionaries are not made by reflection.
+    /// </summary>
+    public static void Holds<TKey, TValue>()
+        where TKey : notnull
+        where TValue : class, IMessage, IMarkable, new() => RecordLayout.AddDictionary<TKey, TValue>();
 
     /// <summary>Called on every set of a value, changed or not.</summary>
     public virtual void NotifyPropertyChanged(string? propertyName)

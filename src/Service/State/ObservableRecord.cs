@@ -4,7 +4,7 @@ namespace Velmora.Brenhold;
 
 /// <summary>
 /// A tracked record that screens can watch. It notifies on every set, so a reader hears of each field in a push.
-/// The order in which a subclass declares its properties is its wire form.
+/// The <see cref="WireAttribute"/> positions of a subclass's properties are its wire form.
 /// </summary>
 public abstract class ObservableRecord : TrackedRecord, INotifyPropertyChanged
 {

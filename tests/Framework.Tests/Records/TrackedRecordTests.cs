@@ -38,6 +38,14 @@ public sealed class TrackedRecordTests
     }
 
     [Fact]
+    public void TheWireFollowsTheStatedPositionsAndEachMemberNeedsOne()
+    {
+        Assert.Equal([0xFF, 7, 0, 0, 0, 1], Write(new Reversed { Second = true, First = 7 }).ToArray());
+        Assert.Contains("Unplaced.B has no [Wire] position", Assert.Throws<InvalidOperationException>(() => new Unplaced()).Message);
+        Assert.Contains("must run from 0", Assert.Throws<InvalidOperationException>(() => new Repeated()).Message);
+    }
+
+    [Fact]
     public void ADeltaListsRemovalsAdditionsAndUpdatesInKeyOrder()
     {
         var shelf = new Shelf { Levels = { [3] = new(), [2] = new(), [1] = new(), [0] = new() } };
@@ -98,10 +106,13 @@ public sealed class TrackedRecordTests
 
     private sealed class Level : TrackedRecord
     {
+        [Wire(0)]
         public int Stars { get; set => Set(ref field, value); }
 
+        [Wire(1)]
         public DayOfWeek Day { get; set => Set(ref field, value); }
 
+        [Wire(2)]
         public bool IsNew { get; set => Set(ref field, value); }
 
         internal List<string?> Notified { get; } = [];
@@ -111,6 +122,9 @@ public sealed class TrackedRecordTests
 
     private sealed class Shelf : TrackedRecord
     {
+        static Shelf() => Holds<int, Level>();
+
+        [Wire(0)]
         public Dictionary<int, Level> Levels { get; } = [];
 
         [MessageIgnore] public int Scratch { get; set; }
@@ -118,31 +132,56 @@ public sealed class TrackedRecordTests
 
     private sealed class Profile : TrackedRecord
     {
+        static Profile() => Holds<string, Level>();
+
         private ObscuredLong gold;
 
+        [Wire(0)]
         public long Gold { get => gold; set => Set(ref gold, value); }
 
+        [Wire(1)]
         public Shelf Shelf { get; } = new();
 
+        [Wire(2)]
         public string Name { get; set => Set(ref field, value); } = "";
 
+        [Wire(3)]
         public Dictionary<string, Level> Named { get; set; } = [];
     }
 
     private class Narrow : TrackedRecord
     {
-        public bool A { get; set; }
-        public bool B { get; set; }
-        public bool C { get; set; }
-        public bool D { get; set; }
-        public bool E { get; set; }
-        public bool F { get; set; }
-        public bool G { get; set; }
-        public string? H { get; set; }
+        [Wire(0)] public bool A { get; set; }
+        [Wire(1)] public bool B { get; set; }
+        [Wire(2)] public bool C { get; set; }
+        [Wire(3)] public bool D { get; set; }
+        [Wire(4)] public bool E { get; set; }
+        [Wire(5)] public bool F { get; set; }
+        [Wire(6)] public bool G { get; set; }
+        [Wire(7)] public string? H { get; set; }
     }
 
     private sealed class Wide : Narrow
     {
+        [Wire(0)]
         public byte Ninth { get; set => Set(ref field, value); }
+    }
+
+    private sealed class Reversed : TrackedRecord
+    {
+        [Wire(1)] public bool Second { get; set; }
+        [Wire(0)] public int First { get; set; }
+    }
+
+    private sealed class Unplaced : TrackedRecord
+    {
+        [Wire(0)] public bool A { get; set; }
+        public bool B { get; set; }
+    }
+
+    private sealed class Repeated : TrackedRecord
+    {
+        [Wire(0)] public bool A { get; set; }
+        [Wire(0)] public bool B { get; set; }
     }
 }

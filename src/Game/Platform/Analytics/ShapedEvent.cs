@@ -14,13 +14,16 @@ internal readonly record struct ShapedEvent(string Name, IReadOnlyDictionary<str
         }
 
         var parameters = new OrderedDictionary<string, string>();
-        foreach (var field in e.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken))
+        foreach (var field in e.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(PositionOf))
         {
             parameters[field.Name] = TextOf(field.GetValue(e));
         }
 
         return new ShapedEvent(e.GetType().Name, parameters.Count > 0 ? parameters : null);
     }
+
+    private static int PositionOf(FieldInfo field) => field.GetCustomAttribute<WireAttribute>()?.Position
+        ?? throw new InvalidOperationException($"{field.DeclaringType?.Name}.{field.Name} has no [Wire] position.");
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }

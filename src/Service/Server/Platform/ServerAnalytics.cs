@@ -13,11 +13,11 @@ public enum AnalyticsType
 /// <summary>Analytics record of a newly solved level; it carries the number of levels solved.</summary>
 public sealed class LevelSuccess
 {
-    public int levelID;
+    [Wire(0)] public int levelID;
 }
 
 /// <summary>Analytics record of a claimed sign-in day.</summary>
 public sealed class SignDay
 {
-    public int day;
+    [Wire(0)] public int day;
 }

@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// How a raster is drawn turned, scaled or tinted: its matrix to pixels without the whole pixels of its offset, and the tint.
+/// Two draws with equal placings give the same pixels, shifted by whole pixels.
+/// </summary>
+internal readonly record struct Placing(SKImage Raster, Matrix3x2 Shape, Color Tint)
+{
+    public static Placing Of(SKImage raster, in Matrix3x2 imageToPixels, Color tint, out Vector2 wholePixels)
+    {
+        wholePixels = new Vector2(MathF.Floor(imageToPixels.M31), MathF.Floor(imageToPixels.M32));
+        return new(raster, imageToPixels with { Translation = imageToPixels.Translation - wholePixels }, tint.WithAlpha(1));
+    }
+}
+
+/// <summary>A raster as it was last placed, resampled once and kept while it keeps being placed so.</summary>
+internal sealed class Placed(Placing placing, SKImage pixels, Vector2 corner) : IDisposable
+{
+    public Placing Placing => placing;
+
+    public SKImage Pixels => pixels;
+
+    /// <summary>Where the upper left corner of the pixels goes, for a placing at no whole pixels.</summary>
+    public Vector2 Corner => corner;
+
+    public void Dispose() => pixels.Dispose();
+}
