@@ -6,6 +6,9 @@ public enum AdAnswer
     Fill,
     Fail,
     Silent,
+
+    /// <summary>Fails, but only after the game has stopped waiting for it.</summary>
+    LateFail,
 }
 
 /// <summary>Answers both networks' requests, on the next frame. Every id fills unless it is told otherwise.</summary>
@@ -19,9 +22,21 @@ public sealed class AdSupply
     internal void Request(string id, Action filled, Action failed)
     {
         Requested?.Invoke(id);
-        if (Answers.GetValueOrDefault(id) is not AdAnswer.Silent and var answer)
+        switch (Answers.GetValueOrDefault(id))
         {
-            Application.Current.Post(answer == AdAnswer.Fill ? filled : failed);
+            case AdAnswer.Fill: Application.Current.Post(filled); break;
+            case AdAnswer.Fail: Application.Current.Post(failed); break;
+            case AdAnswer.LateFail: After(LateSeconds, failed); break;
         }
+    }
+
+    private const double LateSeconds = 11;
+
+    private static void After(double seconds, Action action)
+    {
+        double due = Time.Real + seconds;
+        Application.Current.Post(Wait);
+
+        void Wait() => Application.Current.Post(Time.Real >= due ? action : Wait);
     }
 }

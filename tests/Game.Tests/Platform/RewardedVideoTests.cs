@@ -119,6 +119,25 @@ public sealed class RewardedVideoTests : PlatformFixture
     }
 
     [Fact]
+    public void AFailureThatComesAfterTheTimeOutAnswersNoLaterAd()
+    {
+        UseIds(AdCategory.GetKey, "A0", "S0");
+        Let(AdAnswer.LateFail, "A0");
+        Let(AdAnswer.Fail, "S0");
+        Row(AdCategory.LevelFail).gailv_android = 1;
+        Enter();
+        Ask(AdCategory.GetKey);
+        Game.Wait(10.5);
+        Assert.Equal([AdsResult.Failed], Answers);
+
+        Ask(AdCategory.LevelFail);
+        Game.Wait(3);
+        Assert.True(ShowsAd && IsMuted);
+        Press("CloseAd");
+        Assert.Equal([AdsResult.Failed, AdsResult.Finished], Answers);
+    }
+
+    [Fact]
     public void ThePanelClosesOnFailureWithoutACallback_AndAVideoNobodyWaitsForStaysUnseen()
     {
         UseIds(AdCategory.GetKey, "A0", "S0");

@@ -57,14 +57,16 @@ public sealed class SaveNoticeTests : IDisposable
     /// <summary>The writer has a thread of its own, so the game's stepped clock says nothing of how long it may take.</summary>
     private bool StepUntil(Func<bool> condition)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        for (var watch = Stopwatch.StartNew(); !condition(); game.Step())
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(30))
             {
                 return false;
             }
 
-            game.Step();
+#pragma warning disable RS0030 // Here the game thread does wait for the writer, and a spin would starve it.
+            Thread.Sleep(1);
+#pragma warning restore RS0030
         }
 
         return true;

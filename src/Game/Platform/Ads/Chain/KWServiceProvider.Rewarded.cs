@@ -11,6 +11,9 @@ public sealed partial class KWServiceProvider
     private string rewardVideoAdPosition = "";
     private bool rewardVidelPlayComplete;
     private bool rewardLoadSuccess;
+
+    // Set once the request has been answered with a failure: the chain may still be loading, and must answer nobody else.
+    private bool rewardFailed;
     private ScheduledTask? countDownTween;
 
     public enum SecondRewardVideoState
@@ -53,7 +56,7 @@ public sealed partial class KWServiceProvider
         }
 
         rewardVideoAdPosition = adPositionName;
-        rewardVidelPlayComplete = rewardLoadSuccess = false;
+        rewardVidelPlayComplete = rewardLoadSuccess = rewardFailed = false;
         Rewind(row.second_AndroidIDs);
         sharedRewardVideo?.Load(TakeId(row.first_AndroidIDs, original: true)!);
 
@@ -64,7 +67,7 @@ public sealed partial class KWServiceProvider
 
     private void FailReloadRewardVideo(string adPosition)
     {
-        if (RequireRow(adPosition) is not { } row)
+        if (rewardFailed || RequireRow(adPosition) is not { } row)
         {
             return;
         }
@@ -115,7 +118,7 @@ public sealed partial class KWServiceProvider
     /// <summary>Once the loading panel is gone nobody waits any more, and a video would come as a surprise.</summary>
     private void PlayIfAwaited(Action show)
     {
-        if (LoadingPanel.IsOpen)
+        if (LoadingPanel.IsOpen && !rewardFailed)
         {
             rewardLoadSuccess = true;
             StopCountDown();
@@ -177,6 +180,12 @@ public sealed partial class KWServiceProvider
     private void FailRewardVideo()
     {
         StopCountDown();
+        if (rewardFailed)
+        {
+            return;
+        }
+
+        rewardFailed = true;
         Unmute();
         Report(AdsOpenResult.Failure);
     }
