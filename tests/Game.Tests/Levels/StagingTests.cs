@@ -108,6 +108,29 @@ public sealed class StagingTests : IDisposable
         }).ToArray());
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWiggleAnswersATapThatMovedNothingAndEndsAsItBegan(bool drags, bool wiggles)
+    {
+        var cup = Stage("Wiggle: { degrees: 10 }");
+        test.Press(test.PointOf("Cup"));
+        if (drags)
+        {
+            test.Move(Screen.FromWorld(new Vector2(0, -100)));
+        }
+
+        test.Release();
+        float[] turns = [.. Enumerable.Range(0, 30).Select(_ =>
+        {
+            test.Step();
+            return cup.Transform.Rotation;
+        })];
+
+        Assert.Equal(wiggles, turns.Any(turn => MathF.Abs(turn) > 1));
+        Assert.Equal(0, turns[^1], 3);
+    }
+
     private SceneObject Stage(string component)
     {
         test.Build($$"""
