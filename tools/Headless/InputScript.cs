@@ -12,7 +12,7 @@ public sealed partial class InputScript
         "key NAME [SECONDS], key down NAME or key up NAME", "type TEXT", "wait SECONDS", "shot FILE [SCALE]",
     ];
 
-    private readonly List<(string Where, Action<Session> Take)> steps = [];
+    private readonly List<(string Where, Action<Session> Take, bool IsWait)> steps = [];
 
     public static InputScript Load(string file) => Parse(File.ReadAllText(file), file);
 
@@ -25,7 +25,7 @@ public sealed partial class InputScript
             string[] words = [.. Word().Matches(line).TakeWhile(word => word.Value[0] != '#').Select(word => word.Groups["text"].Value)];
             if (words.Length > 0)
             {
-                At(where, () => script.steps.Add((where, Read(words))));
+                At(where, () => script.steps.Add((where, Read(words), words[0] == "wait")));
             }
         }
 
@@ -33,6 +33,18 @@ public sealed partial class InputScript
     }
 
     public void Play(Session session) => steps.ForEach(step => At(step.Where, () => step.Take(session)));
+
+    /// <summary>The steps other than waits. A script of waits alone is one move: there, waiting is the move.</summary>
+    public int Moves => Math.Max(1, steps.Count(step => !step.IsWait));
+
+    /// <summary>The steps up to the end of the given move, without the waits that follow it.</summary>
+    public InputScript UpToMove(int moves)
+    {
+        int[] ends = [.. steps.Index().Where(step => !step.Item.IsWait).Select(step => step.Index + 1)];
+        var part = new InputScript();
+        part.steps.AddRange(steps.Take(moves == 0 ? 0 : ends.Length == 0 ? steps.Count : ends[moves - 1]));
+        return part;
+    }
 
     /// <summary>The first half of the steps, rounded down: a player who gives up part way.</summary>
     public InputScript FirstHalf()

@@ -56,10 +56,12 @@ public sealed partial class Session
         Clock.Now = Clock.Now.Date + riddleTime;
     }
 
+    public bool SuccessShown => MessageBoxManager.Instance!.CurrentOpenMSG == LevelSuccessMessageBox.BoxName;
+
     /// <summary>Waits for the success dialog, and closes an advertisement that covers it. False when it does not come.</summary>
     public bool WaitForSuccess()
     {
-        if (!WaitUntil(() => MessageBoxManager.Instance!.CurrentOpenMSG == LevelSuccessMessageBox.BoxName, seconds: 12))
+        if (!WaitUntil(() => SuccessShown, seconds: 12))
         {
             return false;
         }

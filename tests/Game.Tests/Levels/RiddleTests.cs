@@ -1,4 +1,5 @@
 using Velmora.Brenhold;
+using Velmora.Phone;
 using Velmora.Tools;
 
 namespace Velmora.Tests.Levels;
@@ -38,6 +39,17 @@ public sealed class RiddleTests
         Assert.Empty(session.Errors);
     }
 
+    /// <summary>The winning move is the first one after which the rest of the solution is not needed.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheDialogOpensSoonAfterTheWinningMove(int index)
+    {
+        int moves = Solution(index).Moves;
+        var (move, pause) = Enumerable.Range(1, moves).Select(move => (move, PayOff(index, move))).FirstOrDefault(payOff => payOff.Item2 is not null);
+        Assert.True(pause is not null, "not solved by its moves");
+        Assert.True(pause <= TimeSpan.FromSeconds(3), $"the dialog opens {pause.Value.TotalSeconds:0.00} s after move {move}");
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void NothingOfItRunsOnAfterItIsLeft(int index) => LeaveAfter(index, script => script);
@@ -45,6 +57,33 @@ public sealed class RiddleTests
     [Theory]
     [MemberData(nameof(Levels))]
     public void NothingOfItRunsOnAfterItIsLeftHalfWay(int index) => LeaveAfter(index, script => script.FirstHalf());
+
+    private static InputScript Solution(int index)
+    {
+        using var session = new Session();
+        session.EnterGame();
+        return LevelScripts.Solution(session.OpenLevel(index));
+    }
+
+    /// <summary>How long the success dialog takes after the given number of moves of the solution; null when it does not come.</summary>
+    private static TimeSpan? PayOff(int index, int moves)
+    {
+        using var session = new Session();
+        session.EnterGame();
+        LevelScripts.Solution(session.OpenLevel(index)).UpToMove(moves).Play(session);
+
+        // A video that the move asks for is the player's to watch, and no part of the pay-off.
+        long moved = session.Clock.GetTimestamp();
+        var watched = TimeSpan.Zero;
+        bool shown = session.WaitUntil(
+            () =>
+            {
+                watched += session.App.Scene.Find<HouseAd>() is null ? TimeSpan.Zero : SteppedClock.FrameTime;
+                return session.SuccessShown;
+            },
+            seconds: 12);
+        return shown ? session.Clock.GetElapsedTime(moved) - watched : null;
+    }
 
     private static void LeaveAfter(int index, Func<InputScript, InputScript> playing)
     {

@@ -48,6 +48,47 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(new Vector2(x, y), cup.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(1, -480, -450)]
+    [InlineData(2, 300, 300)]
+    [InlineData(3, 400, 350)]
+    public void AnItemThatStaysInViewIsPushedBackWithinTheMaskAsItGrows(float scale, float x, float settlesAt)
+    {
+        var cup = InView();
+        cup.Transform.Position = new(x, 0);
+        cup.Transform.Scale = new(scale);
+        test.Step(2);
+        Assert.Equal(settlesAt, cup.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void AnItemThatStaysInViewIsLeftAloneWhileDraggedAndPushedBackOnceLetGo()
+    {
+        var cup = InView();
+        test.Press(test.PointOf("Cup"));
+        test.Move(Screen.FromWorld(new(-40, 0)));
+        test.Move(Screen.FromWorld(new(-500, 0)));
+        test.Step(2);
+        Assert.Equal(-500, cup.Transform.Position.X, 0.01f);
+        test.Release();
+        test.Step(2);
+        Assert.Equal(-450, cup.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 120, 0)]
+    [InlineData(3, 200, 320, 200)]
+    [InlineData(3, 400, 200, 340)]
+    public void AFrameEnclosesItsTargetAsItGrowsButStaysInView(float scale, float x, float width, float middle)
+    {
+        InView("{ name: House, size: 100 }", "{ name: Frame, Encloses: { target: House, margin: 10, edge: 60 } }");
+        var house = test.Find("House").Transform;
+        (house.Position, house.Scale) = (new(x, 0), new(scale));
+        test.Step(2);
+        var frame = test.Find("Frame").Transform;
+        Assert.Equal((width, middle), (frame.Size.X, frame.Position.X));
+    }
+
     [Fact]
     public void TiltFlagsFollowThePhone()
     {
@@ -104,6 +145,24 @@ public sealed class StagingTests : IDisposable
             """);
         test.Find<Button>("Shelf").Clicked.AddListener(() => heard.Add("Shelf"));
         test.Find<Button>("Jar").Clicked.AddListener(() => heard.Add("Jar"));
+        test.Step();
+        return test.Find("Cup");
+    }
+
+    private SceneObject InView(params string[] beside)
+    {
+        test.Build($$"""
+            anchor: fill
+            Canvas:
+            EventManager:
+            children:
+              - name: View
+                size: 1000
+                Mask:
+                children:
+                  - { name: Cup, size: 100, HitArea: , UIWindowBase: , StaysInView: { margin: 0 } }
+            {{string.Concat(beside.Select(item => $"      - {item}\n"))}}
+            """);
         test.Step();
         return test.Find("Cup");
     }
