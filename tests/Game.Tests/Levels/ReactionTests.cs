@@ -1,0 +1,45 @@
+using Velmora.Brenhold;
+using Velmora.Tools;
+
+namespace Velmora.Tests.Levels;
+
+/// <summary>What riddles show for moves that their rules ignore or refuse, tried in the whole game.</summary>
+public sealed class ReactionTests : IDisposable
+{
+    private readonly Session session = new();
+
+    public ReactionTests() => session.EnterGame();
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData("OddTarget", "click 3\nclick Confirm\nwait 0.3", "Refusal", true)]
+    [InlineData("OddTarget", "click 3\nclick 5\nclick 1\nclick Confirm\nwait 0.3", "Refusal", false)]
+    [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
+    public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        // Only what is shown can be found.
+        Assert.Equal(active, session.Find(shown) is not null);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
+    {
+        Open("TooManySheep");
+        session.Press("Sheep2");
+        session.Move("Sheep2+0,-700");
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
+        session.Release();
+        Assert.True(stage.Contains(sheep.Min) && stage.Contains(sheep.Max), $"{sheep} leaves {stage}");
+    }
+
+    private void Open(string riddle)
+    {
+        session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
+        session.BeginRiddle();
+    }
+}
