@@ -25,6 +25,24 @@ public sealed class ReactionTests : IDisposable
         Assert.Empty(session.Errors);
     }
 
+    // Each is caught in the middle of its answer.
+    [Theory]
+    [InlineData("WetPaint", "", "click Pony\nwait 0.5", "Pony")]
+    [InlineData("HotHead", "", "drag Kernel1 Head\nwait 0.3", "Cob")]
+    [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
+    public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
+    {
+        Open(riddle);
+        InputScript.Parse(setUp).Play(session);
+        var before = Look();
+        InputScript.Parse(steps).Play(session);
+        Assert.NotEqual(before, Look());
+
+        (Rect, string?) Look() => session.Find(watched) is { } thing
+            ? (thing.Transform.WorldBounds, thing.Get<Image>()?.Sprite?.Name)
+            : default;
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
@@ -35,6 +53,21 @@ public sealed class ReactionTests : IDisposable
         var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
         session.Release();
         Assert.True(stage.Contains(sheep.Min) && stage.Contains(sheep.Max), $"{sheep} leaves {stage}");
+    }
+
+    [Fact]
+    public void BalloonsThatGrazeTheHedgehogsHeadOffCentrePop()
+    {
+        Open("ToasterDart");
+        var balloons = session.App.Scene.Find<PathMover>()!;
+        balloons.Kill();
+
+        // The red one a little to his left, the gold one as far to his right.
+        balloons.Transform.LocalPosition = new Vector2(100, 275);
+        session.Click("Toaster");
+        session.Wait(1.05);
+
+        Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
     }
 
     private void Open(string riddle)
