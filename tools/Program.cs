@@ -3,7 +3,7 @@ using Velmora.Tools;
 IVerb[] verbs =
 [
     new ReplayVerb(), new SolveVerb(), new ShotsVerb(), new CheckVerb(), new BenchVerb(), new SoundsVerb(),
-    new MonkeyVerb(), new ProgressVerb(),
+    new MonkeyVerb(), new ProgressVerb(), new TouchesVerb(),
 ];
 
 if (verbs.FirstOrDefault(verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault()) is not { } chosen)

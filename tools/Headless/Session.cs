@@ -11,17 +11,20 @@ public sealed partial class Session : IDisposable
 {
     private readonly Handset handset;
     private readonly string? temporaryFolder;
+    private readonly Reseedable random;
 
     public Session(SessionOptions? options = null)
     {
         options ??= new SessionOptions();
         Clock = options.Clock ?? new SteppedClock();
+        random = new Reseedable(options.Seed);
         temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("brenhold-").FullName : null;
         var config = new AppConfig
         {
             DataFolder = Path.GetFullPath(options.DataFolder ?? temporaryFolder!),
             Clock = Clock,
-            Random = new Random(options.Seed),
+            Random = random,
+            ContentFolders = [.. options.ContentFolders, ContentStore.FindShippedFolder()],
             Log = new Action<LogEntry>(Lines.Enqueue) + options.Log,
         };
         handset = new Handset(config, new Device { SystemLanguage = CultureInfo.GetCultureInfo("en-US") });
@@ -78,6 +81,9 @@ public sealed partial class Session : IDisposable
             Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
         }
     }
+
+    /// <summary>Begins the random source's sequence again, as it was when the session started.</summary>
+    public void Reseed() => random.Restart();
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds / SteppedClock.FrameTime.TotalSeconds));
 

@@ -19,6 +19,9 @@ public sealed record SessionOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Folders whose files hide shipped content of the same name.</summary>
+    public IReadOnlyList<string> ContentFolders { get; init; } = [];
+
     /// <summary>A clock with another date or time zone.</summary>
     public SteppedClock? Clock { get; init; }
 

@@ -3,7 +3,7 @@ namespace Velmora.Tools;
 /// <summary>Loads all content and lists what is wrong with it.</summary>
 internal sealed class CheckVerb : IVerb
 {
-    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck(), new SoundCheck()];
+    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck(), new SoundCheck(), new SilentCheck()];
 
     public string Usage => "check [--level N]";
 

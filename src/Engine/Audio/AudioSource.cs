@@ -57,6 +57,7 @@ public sealed class AudioSource : Component
             voice.Seconds = mixer.Voices.Remove(voice) ? 0 : voice.Seconds;
             voice.Begin(clip);
             mixer.Voices.Add(voice);
+            mixer.Started++;
         }
     }
 

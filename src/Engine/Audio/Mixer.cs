@@ -13,6 +13,9 @@ public sealed class Mixer
     /// <summary>Set by a host whose device calls <see cref="Mix"/>. Without one, sounds run silently on the frame clock.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>How many sounds have begun, so that a host without a device can tell whether something was heard.</summary>
+    public long Started { get; internal set; }
+
     internal Lock Gate { get; } = new();
 
     internal List<Voice> Voices { get; } = [];

@@ -34,6 +34,7 @@ internal static class Placement
                 case "name" or "anchor" or "margin": break;
                 case "active": target.SetActive(reader.Read<bool>(value)); break;
                 case "tag": target.Tag = value.Text; break;
+                case "silent": target.Silent = value.Text; break;
                 case "layer": target.Layer = reader.Read<int>(value); break;
                 case "at": transform.AnchoredPosition = reader.Read<Vector2>(value); break;
                 case "size": transform.SizeDelta = reader.Read<Vector2>(value); break;

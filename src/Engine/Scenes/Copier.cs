@@ -24,7 +24,7 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, original.Scene) { Tag = original.Tag, Layer = original.Layer };
+        var copy = new SceneObject(original.Name, original.Scene) { Tag = original.Tag, Silent = original.Silent, Layer = original.Layer };
         copy.SetActive(original.Active);
         copies[original] = copy;
         copies[original.Transform] = copy.Transform;

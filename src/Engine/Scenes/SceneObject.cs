@@ -31,6 +31,9 @@ public sealed partial class SceneObject
 
     public string Tag { get; set; } = "";
 
+    /// <summary>Why this plain scenery, with all in it, may ignore a touch; null for a thing that should answer one.</summary>
+    public string? Silent { get; set; }
+
     public int Layer { get; set; }
 
     public Scene Scene { get; }

@@ -22,4 +22,27 @@ public sealed class CheckTests
             fault => Assert.Equal("Scenes/Probe.yaml: Tight: \"Far too long\" does not fit", fault),
             fault => Assert.StartsWith("Scenes/Probe.yaml: Odd: no font has", fault));
     }
+
+    [Theory]
+    [InlineData("{ name: Sky, silent: the sky, Box: { color: sky } }", null)]
+    [InlineData("{ name: Sky, silent: \"\", Box: { color: sky } }", "Sky: silent needs a short reason")]
+    [InlineData("{ name: Sky, silent: the sky that is far too blue to be touched by anyone, Box: { color: sky } }", "Sky: silent needs")]
+    [InlineData("{ use: Level/Prop, name: Bell, silent: a bell, with: { sprite: Cast/owl } }", "Bell: silent, but Bell answers")]
+    [InlineData("{ name: Hill, silent: a hill, children: [{ use: Level/Touch, name: Hut, with: { sprite: Cast/owl } }] }", "Hill: silent, but Hut answers")]
+    public void SilentSceneryGivesAShortReasonAndAnswersNothing(string yaml, string? fault)
+    {
+        using var app = new TestApp();
+        app.AddContent("Prefabs/Probe/Scenery.yaml", $"children: [{yaml}]");
+
+        string[] found = [.. CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(line => line.Contains("Probe"))];
+
+        if (fault is null)
+        {
+            Assert.Empty(found);
+        }
+        else
+        {
+            Assert.Contains(fault, Assert.Single(found));
+        }
+    }
 }
