@@ -16,6 +16,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("OddTarget", "click 3\nclick Confirm\nwait 0.3", "Refusal", true)]
     [InlineData("OddTarget", "click 3\nclick 5\nclick 1\nclick Confirm\nwait 0.3", "Refusal", false)]
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
+    [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
