@@ -162,6 +162,22 @@ public sealed class AnswerRuleTests : RuleFixture
         AssertComplaints(NoNumber, "\"9\" has no place for a mark", "\"6\" has no place for a mark");
     }
 
+    [Fact]
+    public void TheScoreOfTheMarksRunsAlongAndStartsOverWithAWrongCommit()
+    {
+        var level = Load<Level10>($$"""
+            Level10: { markNodes: ["2", "6"], markTemplate: Prefabs/Level/Badge, resutNode: . }
+            {{Keys}}
+              - { name: Shown, Text: , TextBinder: { path: Score } }
+            """);
+
+        Run(level.markCommand, "6", "2");
+        string running = Test.Find<Text>("Shown").Value;
+        level.commitCommand.Execute();
+
+        Assert.Equal(("8", "0", "wrong"), (running, Test.Find<Text>("Shown").Value, Story()));
+    }
+
     [Theory]
     [InlineData("""Level05: { markNodes: ["1", "2"], """)]
     [InlineData("""Level76: { markNodes: ["1", "2"], """)]

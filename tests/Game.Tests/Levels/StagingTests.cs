@@ -90,6 +90,24 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void AWheelReactionAnswersEachTurnOfTheWheelOnce()
+    {
+        Stage("WheelReaction: { turned: { on: Jar, call: Button.Click } }");
+        var cup = test.PointOf("Cup");
+        foreach (float notches in new[] { 1, 1, -1, 1 })
+        {
+            test.App.Input.Scroll(cup, notches);
+            test.Step();
+        }
+
+        test.Wait(1);
+        test.App.Input.Scroll(cup, 2);
+        test.Step();
+
+        Assert.Equal(["Jar", "Jar"], heard);
+    }
+
+    [Fact]
     public void TiltFlagsFollowThePhone()
     {
         var lid = test.Build("""

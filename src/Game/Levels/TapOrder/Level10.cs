@@ -11,9 +11,12 @@ public sealed class Level10 : BadgeLevel
 
     public RectTransform resutNode = null!;
 
+    /// <summary>What the marks of this attempt add up to, for the scene to show.</summary>
+    public int Score { get; private set => SetProperty(ref field, value); }
+
     public ICommand commitCommand => field ??= Command(() =>
     {
-        if (!Judge(Tapped.Count == Marks && Tapped.Sum(NumberOf) == Sum, resutNode))
+        if (!Judge(Tapped.Count == Marks && Score == Sum, resutNode))
         {
             StartOver();
         }
@@ -25,6 +28,13 @@ public sealed class Level10 : BadgeLevel
         {
             var slot = element.Owner.Children.ElementAtOrDefault(Tapped.Count(cell => cell == element));
             Mark(element, markNodes.Contains(element) ? slot?.Transform : null);
+            Score = Tapped.Sum(NumberOf) ?? 0;
         }
+    }
+
+    protected override void StartOver()
+    {
+        base.StartOver();
+        Score = 0;
     }
 }

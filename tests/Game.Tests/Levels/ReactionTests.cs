@@ -1,0 +1,79 @@
+using Velmora.Brenhold;
+using Velmora.Tools;
+
+namespace Velmora.Tests.Levels;
+
+/// <summary>What riddles show for moves that their rules ignore or refuse, tried in the whole game.</summary>
+public sealed class ReactionTests : IDisposable
+{
+    private readonly Session session = new();
+
+    public ReactionTests() => session.EnterGame();
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData("OddTarget", "click 3\nclick Confirm\nwait 0.3", "Refusal", true)]
+    [InlineData("OddTarget", "click 3\nclick 5\nclick 1\nclick Confirm\nwait 0.3", "Refusal", false)]
+    [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
+    [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
+    public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        // Only what is shown can be found.
+        Assert.Equal(active, session.Find(shown) is not null);
+        Assert.Empty(session.Errors);
+    }
+
+    // Each is caught in the middle of its answer.
+    [Theory]
+    [InlineData("WetPaint", "", "click Pony\nwait 0.5", "Pony")]
+    [InlineData("HotHead", "", "drag Kernel1 Head\nwait 0.3", "Cob")]
+    [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
+    public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
+    {
+        Open(riddle);
+        InputScript.Parse(setUp).Play(session);
+        var before = Look();
+        InputScript.Parse(steps).Play(session);
+        Assert.NotEqual(before, Look());
+
+        (Rect, string?) Look() => session.Find(watched) is { } thing
+            ? (thing.Transform.WorldBounds, thing.Get<Image>()?.Sprite?.Name)
+            : default;
+    }
+
+    [Fact]
+    public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
+    {
+        Open("TooManySheep");
+        session.Press("Sheep2");
+        session.Move("Sheep2+0,-700");
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
+        session.Release();
+        Assert.True(stage.Contains(sheep.Min) && stage.Contains(sheep.Max), $"{sheep} leaves {stage}");
+    }
+
+    [Fact]
+    public void BalloonsThatGrazeTheHedgehogsHeadOffCentrePop()
+    {
+        Open("ToasterDart");
+        var balloons = session.App.Scene.Find<PathMover>()!;
+        balloons.Kill();
+
+        // The red one a little to his left, the gold one as far to his right.
+        balloons.Transform.LocalPosition = new Vector2(100, 275);
+        session.Click("Toaster");
+        session.Wait(1.05);
+
+        Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
+    }
+
+    private void Open(string riddle)
+    {
+        session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
+        session.BeginRiddle();
+    }
+}
