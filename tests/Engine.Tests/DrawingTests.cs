@@ -67,7 +67,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void APictureThatStaysTintedAndTurnedIsResampledOnceAndOneThatKeepsTurningIsNotKept()
+    public void APictureThatStaysTintedAndTurnedIsResampledOnce_ButNotOneThatKeepsTurningOrGoesPastTheScreen()
     {
         var image = test.Build("{ size: 400, Image: { sprite: Cast/owl } }").Get<Image>()!;
         (image.Color, image.Transform.Rotation) = (new Color(1, 0.5f, 0.25f, 1), 30);
@@ -92,6 +92,12 @@ public sealed class DrawingTests : IDisposable
         }
 
         Assert.Same(kept, image.Sprite.Kept);
+
+        // Most of a picture far larger than the screen is never seen, and keeping all of it would cost.
+        var huge = test.Build("{ size: 6000, Image: { sprite: Cast/sun } }").Get<Image>()!;
+        (huge.Color, huge.Transform.Rotation) = (image.Color, 10);
+        again.Update();
+        Assert.Null(huge.Sprite!.Kept);
     }
 
     /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>

@@ -17,6 +17,9 @@ public sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The pixels of the picture being drawn; only a picture wholly inside them is worth keeping resampled.</summary>
+    internal SKRectI Picture { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     public static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
@@ -109,7 +112,7 @@ public sealed class Painter : IDisposable
     {
         var placing = Placing.Of(image, placed, tint, out var wholePixels);
         var kept = sprite.Placed(placing);
-        if (kept is null && sprite.Keeps(placing) && Resampler.Render(image, placing.Shape, tint) is var (pixels, corner))
+        if (kept is null && sprite.Keeps(placing) && Shows(image, placed) && Resampler.Render(image, placing.Shape, tint) is var (pixels, corner))
         {
             sprite.Keep(kept = new Placed(placing, pixels, corner));
         }
@@ -125,6 +128,12 @@ public sealed class Painter : IDisposable
         Canvas.ResetMatrix();
         Canvas.DrawImage(kept.Pixels, at.X, at.Y, SKSamplingOptions.Default, Fill(Color.White.WithAlpha(tint.A)));
         Canvas.Restore();
+    }
+
+    private bool Shows(SKImage image, in Matrix3x2 placed)
+    {
+        var box = new Rect(0, 0, image.Width, image.Height).Transformed(placed);
+        return Picture.Contains(SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true));
     }
 
     private SKImage RasterFor(Sprite sprite, Vector2 size) => sprite.Raster(size * RasterScale(toPixels, pixelsPerUnit));

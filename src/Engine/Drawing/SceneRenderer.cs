@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
         var view = Matrix3x2.CreateTranslation(Nudge) * viewport.WorldToPixels;
         list.Collect(roots ?? Scene.Current.Roots);
         FindDamage(view, viewport.Picture);
+        painter.Picture = viewport.Picture;
         arrivals.Rasterise(view, viewport.PixelsPerUnit);
         if (drawnView != view)
         {
