@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -28,19 +28,29 @@ internal static class DocumentShape
             throw Wrong<T>($"it is {tree.Type}");
         }
 
-        // Every member is written, so a file that lacks one was not written as this document.
+        // Every member is written, so a file that lacks one was not written as this document. A new member needs a format upgrade.
         var members = contract.Properties.Where(member => member is { Ignored: false, Readable: true }).ToList();
         if (members.FirstOrDefault(member => !fields.ContainsKey(member.PropertyName!)) is { } missing)
         {
             throw Wrong<T>($"it has no {missing.PropertyName}");
         }
 
+        // A null where the document never holds one, such as a collection, would stop the game further on.
         var document = JsonExtension.FromJson<T>(json)!;
-        return members.FirstOrDefault(member => IsCollection(member.PropertyType) && member.ValueProvider!.GetValue(document) is null)
+        return members.FirstOrDefault(member => NeverNull(typeof(T), member) && member.ValueProvider!.GetValue(document) is null)
             is { } empty ? throw Wrong<T>($"its {empty.PropertyName} is null") : document;
     }
 
-    private static bool IsCollection(Type? type) => type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type);
+    private static bool NeverNull(Type type, JsonProperty member)
+    {
+        var nullability = new NullabilityInfoContext();
+        return type.GetMember(member.UnderlyingName!, BindingFlags.Public | BindingFlags.Instance).FirstOrDefault() switch
+        {
+            PropertyInfo property => !property.PropertyType.IsValueType && nullability.Create(property).ReadState == NullabilityState.NotNull,
+            FieldInfo field => !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull,
+            _ => false,
+        };
+    }
 
     private static InvalidDataException Wrong<T>(string why) => new($"The file is not a {typeof(T).Name} document: {why}.");
 }

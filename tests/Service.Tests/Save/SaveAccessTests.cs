@@ -25,10 +25,12 @@ public sealed class SaveAccessTests : SaveFolderTests
         }
 
         using var run = new SaveRun(Folder, disk);
+        int errors = run.App.Errors.Length;
         run.Advance(2);
-        Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == expected, soon));
 
-        // Nothing else happens: the writer has to try again by itself.
+        // More failed passes than the change and the load could have asked for: the writer tries again by itself.
+        Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length >= errors + 4, soon));
+        Assert.Equal(expected, run.Store.Problem);
         disk.Refusal = null;
         if (expected == SaveProblem.Blocked)
         {

@@ -51,6 +51,7 @@ public sealed class SaveDamageTests : SaveFolderTests
     [InlineData("State.json", "{}", 2, 2, 1)]
     [InlineData("Inventory.json", "CharacterItems null", 2, 1, 2)]
     [InlineData("State.json", "LevelStates null", 2, 2, 1)]
+    [InlineData("Player.json", "PaymentState null", 1, 2, 2)]
     public void A_sealed_file_that_is_not_its_document_is_damaged(string name, string content, params int[] expected)
     {
         Play(1, 2);
