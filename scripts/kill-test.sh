@@ -68,7 +68,7 @@ xvfb=$!
 await "a display" display_is_up
 export DISPLAY=":$(<"$work/display")" SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
 
-kept=0 lost=0 halved=0 cut=0
+kept=0 lost=0 cut=0
 for ((round = 1; round <= rounds; round++)); do
   # With a lock that stayed stuck there would be no window.
   "${program[@]}" --data-dir "$data" >"$work/log" 2>&1 &
@@ -114,10 +114,11 @@ for ((round = 1; round <= rounds; round++)); do
   case "$gold $solved" in
     "$gold_after $solved_after") kept=$((kept + 1)) outcome=kept ;;
     "$gold_before $solved_before") lost=$((lost + 1)) outcome=lost ;;
-    "$gold_after $solved_before" | "$gold_before $solved_after") halved=$((halved + 1)) outcome="half kept" ;;
+    "$gold_after $solved_before" | "$gold_before $solved_after")
+      fail "round $round: the last change was half kept: $gold gold and $solved solved, after $gold_before and $solved_before" ;;
     *) fail "round $round: $gold gold and $solved solved, after $gold_before and $solved_before" ;;
   esac
   echo "round $round: $gold gold, $solved solved, last change $outcome"
 done
 echo "$rounds kills, $cut of them in the middle of a file; no earlier change was lost"
-echo "the last change was kept $kept times, lost $lost times and half kept $halved times"
+echo "the last change was kept $kept times and lost $lost times; it was never half kept"

@@ -2,11 +2,16 @@ namespace Velmora.Brenhold;
 
 public sealed partial class DatabaseService
 {
-    /// <summary>Loads the save, or makes a new one when there is none that can be used. True when it made a new one.</summary>
+    /// <summary>
+    /// Loads the save, or makes a new one when there is none that can be used. True when it made a new one.
+    /// Throws an <see cref="UnreadableSaveException"/>, having written nothing, when a file cannot be opened.
+    /// </summary>
     public bool Load()
     {
         lock (DocumentLock)
         {
+            SaveHelper.Patiently($"cannot finish the last write of the save in {folder}", () => SavePass.Resume(folder));
+            SavePass.RemoveDrafts(Files);
             bool isNew = !LoadSave();
             if (isNew)
             {
@@ -21,8 +26,7 @@ public sealed partial class DatabaseService
     private bool LoadSave()
     {
         versionDoc = versionFile.Load<Version>();
-        var metadata = metadataFile.Load<Metadata>();
-        metadataDoc = metadata ?? new Metadata();
+        metadataDoc = metadataFile.Load<Metadata>() ?? new Metadata();
         if (versionDoc is { saveVersion: not Version.CurrentVersion } && !UpgradeSave(versionDoc))
         {
             return false;
@@ -35,16 +39,16 @@ public sealed partial class DatabaseService
         return documents.Count(document => document is null) switch
         {
             0 => true,
-            1 => ReplaceLostDocument(metadata),
+            1 => ReplaceLostDocument(),
             _ => false,
         };
     }
 
     /// <summary>
-    /// A file has no backup until its second write, and the version is only ever written once.
-    /// Losing such a file costs that one write, not the whole save.
+    /// The version is only ever written once, and a document that is lost with its backup is one part of the progress:
+    /// losing one such file costs what it held, not the whole save.
     /// </summary>
-    private bool ReplaceLostDocument(Metadata? writes)
+    private bool ReplaceLostDocument()
     {
         if (versionDoc is null)
         {
@@ -53,16 +57,8 @@ public sealed partial class DatabaseService
             return true;
         }
 
-        var (file, timesWritten) = playerDoc is null ? (playerFile, writes?.playerDocVersion)
-            : inventoryDoc is null ? (inventoryFile, writes?.inventoryDocVersion)
-            : (stateFile, writes?.stateDocVersion);
-
-        // The counters start again when they are lost, so a backup is the better witness of earlier writes.
-        if (timesWritten is not <= 1 || File.Exists(file.BackupPath))
-        {
-            return false;
-        }
-
+        var file = playerDoc is null ? playerFile : inventoryDoc is null ? inventoryFile : stateFile;
+        Log.Error($"Neither {file.Path} nor its backup can be used, so that document starts again as a new player's");
         var template = LoadTemplate();
         playerDoc ??= template.player;
         inventoryDoc ??= template.inventory;

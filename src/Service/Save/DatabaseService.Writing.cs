@@ -11,67 +11,87 @@ public sealed partial class DatabaseService
 
     private SaveFile[] Files => [playerFile, inventoryFile, stateFile, versionFile, metadataFile];
 
-    /// <summary>Each file stands alone: one that keeps failing must not hold back the others for good.</summary>
-    private void SaveDocuments()
+    /// <summary>
+    /// Writes every marked document in one pass that lands whole or not at all, so that an operation that changed two
+    /// documents is never found half saved. False when it could not, and the marks stay for the next try.
+    /// </summary>
+    private bool SaveDocuments()
     {
         List<Draft> drafts = [];
-        SaveProblem passProblem = SaveProblem.None;
+        Metadata writes;
 
         // One lock for all, so that the files of a pass show the same moment.
         lock (DocumentLock)
         {
-            TakeIfMarked(playerFile, playerDoc, () => metadataDoc.playerDocVersion++, drafts);
-            TakeIfMarked(inventoryFile, inventoryDoc, () => metadataDoc.inventoryDocVersion++, drafts);
-            TakeIfMarked(stateFile, stateDoc, () => metadataDoc.stateDocVersion++, drafts);
-            TakeIfMarked(versionFile, versionDoc, () => metadataDoc.versionDocVersion++, drafts);
-        }
-
-        foreach (var draft in drafts)
-        {
-            if (SaveToJson(draft.Json, draft.File, ref passProblem))
+            writes = JsonExtension.Clone(metadataDoc);
+            TakeIfMarked(playerFile, playerDoc, () => writes.playerDocVersion++, drafts);
+            TakeIfMarked(inventoryFile, inventoryDoc, () => writes.inventoryDocVersion++, drafts);
+            TakeIfMarked(stateFile, stateDoc, () => writes.stateDocVersion++, drafts);
+            TakeIfMarked(versionFile, versionDoc, () => writes.versionDocVersion++, drafts);
+            if (drafts.Count > 0 || metadataFile.Marked)
             {
-                draft.CountWrite();
-                metadataFile.Marked = true;
+                metadataFile.Marked = false;
+                drafts.Add(new Draft(metadataFile, ToJson(writes)));
             }
         }
 
-        if (metadataFile.Marked)
+        var passProblem = WritePass(drafts);
+        if (passProblem == SaveProblem.None && drafts.Count > 0)
         {
-            metadataFile.Marked = false;
-            SaveToJson(ToJson(metadataDoc), metadataFile, ref passProblem);
+            lock (DocumentLock)
+            {
+                metadataDoc = writes;
+            }
         }
 
         Volatile.Write(ref problem, (int)passProblem);
+        return passProblem == SaveProblem.None;
     }
 
     private void TakeIfMarked(SaveFile file, object? document, Action countWrite, List<Draft> drafts) => Log.Guard(() =>
     {
         if (file.Marked && document is not null)
         {
-            drafts.Add(new Draft(file, ToJson(document), countWrite));
+            drafts.Add(new Draft(file, ToJson(document)));
             file.Marked = false;
+            countWrite();
         }
     });
 
     private string ToJson(object document) => JsonExtension.ToJson(document, Formatting.None, enumConverter);
 
-    private bool SaveToJson(string json, SaveFile file, ref SaveProblem passProblem)
+    private SaveProblem WritePass(List<Draft> drafts)
     {
         try
         {
+            // A pass made earlier and cut short comes first, or a new one could land on top of half of it.
+            SavePass.Resume(folder);
+            if (drafts.Count == 0)
+            {
+                return SaveProblem.None;
+            }
+
             // Sealing comes first: a run without keys fails here and leaves a good save where it is.
-            byte[] bytes = SaveHelper.Seal(json, encryptionService);
+            var sealedDrafts = drafts.Select(draft => (draft.File, Bytes: SaveHelper.Seal(draft.Json, encryptionService))).ToList();
+            Directory.CreateDirectory(folder);
             SetAsideUnusableFiles();
-            file.Write(bytes);
-            return true;
+            var pass = new SavePass(folder);
+            foreach (var (file, bytes) in sealedDrafts)
+            {
+                pass.Stage(file, bytes, keepBackup: !file.Damaged);
+            }
+
+            pass.Commit();
+            drafts.ForEach(draft => draft.File.Damaged = false);
+            pass.Finish();
+            return SaveProblem.None;
         }
         catch (Exception error)
         {
-            // No signal, or a full disk would keep the writer spinning: the next pass or the last one tries again.
-            file.Marked = true;
-            passProblem = SaveDisk.ProblemOf(error);
+            // A pass that was committed is finished by the next one; writing its documents again does no harm.
+            drafts.ForEach(draft => draft.File.Marked = true);
             Log.Exception(error);
-            return false;
+            return SaveDisk.ProblemOf(error);
         }
     }
 
@@ -96,5 +116,5 @@ public sealed partial class DatabaseService
         Log.Error($"The save could not be loaded, so a new one was made. The old files are in {setAsideFolder}");
     }
 
-    private sealed record Draft(SaveFile File, string Json, Action CountWrite);
+    private sealed record Draft(SaveFile File, string Json);
 }

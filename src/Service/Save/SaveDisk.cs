@@ -1,9 +1,12 @@
 namespace Velmora.Brenhold;
 
-/// <summary>The two steps by which a save reaches the disk. A test registers a subclass to make either fail.</summary>
+/// <summary>The steps by which a save reaches the disk and comes back. A test registers a subclass to make any of them fail.</summary>
 internal class SaveDisk
 {
     public static SaveDisk Current => Registry.Get<SaveDisk>();
+
+    /// <summary>How long a file that cannot be opened is tried again before the run gives up on it.</summary>
+    public virtual TimeSpan ReadPatience => TimeSpan.FromSeconds(2);
 
     /// <summary>Returns only once the bytes are on the disk, so that a rename cannot overtake them.</summary>
     public virtual void Write(string path, byte[] bytes)
@@ -14,6 +17,17 @@ internal class SaveDisk
     }
 
     public virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public virtual void Delete(string path) => File.Delete(path);
+
+    /// <summary>Reads without keeping the writer from replacing the file.</summary>
+    public virtual byte[] Read(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        byte[] bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
 
     /// <summary>What a failed write tells the player. The error numbers are those of Linux and of Windows.</summary>
     public static SaveProblem ProblemOf(Exception error) => error switch

@@ -9,15 +9,23 @@ public static class SaveHelper
     public const int HMAC_LENGTH = 20;
 
     public static void Save(object document, string path, EncryptionService? service, JsonConverter enumConverter) =>
-        Replace(path, Seal(JsonExtension.ToJson(document, Formatting.None, enumConverter), service), backupPath: null);
+        Replace(path, Seal(JsonExtension.ToJson(document, Formatting.None, enumConverter), service));
 
-    /// <summary>Reads one file. Whatever is wrong with it is logged and gives null.</summary>
+    /// <summary>
+    /// Reads one file. Whatever is wrong with its content is logged and gives null; a file that cannot be opened for a
+    /// while throws an <see cref="UnreadableSaveException"/>, since it may well be sound.
+    /// </summary>
     public static T? Load<T>(string path, EncryptionService? service) where T : class
     {
+        byte[]? bytes = ReadPatiently(path);
+        if (bytes is null)
+        {
+            return null;
+        }
+
         try
         {
             ArgumentNullException.ThrowIfNull(service);
-            byte[] bytes = ReadShared(path);
             if (bytes.Length < HMAC_LENGTH)
             {
                 throw new InvalidDataException("The file is shorter than its checksum.");
@@ -26,7 +34,7 @@ public static class SaveHelper
             byte[] payload = bytes[..^HMAC_LENGTH];
             if (CryptographicOperations.FixedTimeEquals(service.GetHmac(payload), bytes.AsSpan(payload.Length)))
             {
-                return JsonExtension.FromJson<T>(service.DecodeString(payload));
+                return DocumentShape.Read<T>(service.DecodeString(payload));
             }
 
             Log.Error($"File {path} verification failed");
@@ -47,27 +55,49 @@ public static class SaveHelper
         return [.. payload, .. service.GetHmac(payload)];
     }
 
-    /// <summary>Wherever this is cut off, a whole file is left: the new one, or the old one under either name.</summary>
-    internal static void Replace(string path, byte[] bytes, string? backupPath)
+    /// <summary>Wherever this is cut off, a whole file is left: the new one or the old one.</summary>
+    private static void Replace(string path, byte[] bytes)
     {
         var disk = SaveDisk.Current;
         string draft = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         disk.Write(draft, bytes);
-        if (backupPath is not null && File.Exists(path))
-        {
-            disk.Rename(path, backupPath);
-        }
-
         disk.Rename(draft, path);
     }
 
     /// <summary>Reads without keeping the writer from replacing the file.</summary>
-    internal static byte[] ReadShared(string path)
+    internal static byte[] ReadShared(string path) => SaveDisk.Current.Read(path);
+
+    /// <summary>The file's bytes, or null when there is no file.</summary>
+    private static byte[]? ReadPatiently(string path) =>
+        Patiently($"cannot read the save file {path}", () => File.Exists(path) ? SaveDisk.Current.Read(path) : null);
+
+    /// <summary>
+    /// Takes a step that sharing, permission or device errors may hold up for a moment, as when another program has a
+    /// file open. An error that persists throws an <see cref="UnreadableSaveException"/> that says what could not be done.
+    /// </summary>
+    internal static T? Patiently<T>(string what, Func<T?> step)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        byte[] bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
+        var deadline = DateTime.UtcNow + SaveDisk.Current.ReadPatience;
+        while (true)
+        {
+            try
+            {
+                return step();
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return default;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (DateTime.UtcNow >= deadline)
+                {
+                    throw new UnreadableSaveException($"{what}: {error.Message}", error);
+                }
+
+                Thread.Sleep(50);
+            }
+        }
     }
 }

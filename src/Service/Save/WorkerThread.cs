@@ -1,8 +1,13 @@
 namespace Velmora.Brenhold;
 
-/// <summary>A background thread that runs one action whenever it is signalled. Signals that pile up make one run.</summary>
-public sealed class WorkerThread(Action action)
+/// <summary>
+/// A background thread that runs one action whenever it is signalled. Signals that pile up make one run. An action that
+/// reports failure runs again after a pause, so that an obstacle that goes away is noticed without a further signal.
+/// </summary>
+public sealed class WorkerThread(Func<bool> action)
 {
+    public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
+
     private readonly ManualResetEvent quitEvent = new(false);
     private readonly AutoResetEvent runEvent = new(false);
     private Thread? workThread;
@@ -25,11 +30,13 @@ public sealed class WorkerThread(Action action)
     private void Proc()
     {
         WaitHandle[] events = [quitEvent, runEvent];
-        bool quitting;
+        bool quitting, done = true;
         do
         {
-            quitting = events[WaitHandle.WaitAny(events)] == quitEvent;
-            Log.Guard(action);
+            int woken = WaitHandle.WaitAny(events, done ? Timeout.InfiniteTimeSpan : RetryPause);
+            quitting = woken != WaitHandle.WaitTimeout && events[woken] == quitEvent;
+            done = false;
+            Log.Guard(() => done = action());
         }
         while (!quitting);
     }

@@ -45,6 +45,9 @@ public sealed partial class LocalServerService : IServerService, IPurchaseListen
     /// <summary>Analytics are reported in the middle of a change, which their failure must not cut short.</summary>
     private static void Report(object analyticsEvent) => Log.Guard(() => Platform?.SendEvent(analyticsEvent));
 
+    /// <summary>Makes the calls within the scope one operation, which the save keeps whole or not at all.</summary>
+    public Lock.Scope Together() => Edit();
+
     /// <summary>Opens an operation. The save thread waits until the scope ends, so it never sees half a change.</summary>
     private Lock.Scope Edit() =>
         running ? database.DocumentLock.EnterScope() : throw new InvalidOperationException("The game server is not running.");

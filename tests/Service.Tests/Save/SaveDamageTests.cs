@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
 
 namespace Velmora.Brenhold.Tests;
 
@@ -45,6 +46,57 @@ public sealed class SaveDamageTests : SaveFolderTests
         }
     }
 
+    [Theory]
+    [InlineData("Player.json", "swapped with the inventory", 1, 1, 2)]
+    [InlineData("State.json", "{}", 2, 2, 1)]
+    [InlineData("Inventory.json", "CharacterItems null", 2, 1, 2)]
+    [InlineData("State.json", "LevelStates null", 2, 2, 1)]
+    [InlineData("Player.json", "PaymentState null", 1, 2, 2)]
+    public void A_sealed_file_that_is_not_its_document_is_damaged(string name, string content, params int[] expected)
+    {
+        Play(1, 2);
+        using (new SaveRun(Folder))
+        {
+            if (content.StartsWith("swapped"))
+            {
+                File.Move(PathOf(name), PathOf("swap"));
+                File.Move(PathOf("Inventory.json"), PathOf(name));
+                File.Move(PathOf("swap"), PathOf("Inventory.json"));
+            }
+            else
+            {
+                Reseal(name, json => content.Split(' ') switch
+                {
+                    [var member, "null"] => new JObject(((JObject)json).Properties()) { [member] = null },
+                    _ => JToken.Parse(content),
+                });
+            }
+        }
+
+        Assert.Equal(expected, SavedProgress());
+
+        // Mended from the backup, which it did not replace.
+        File.Delete(PathOf(name));
+        Assert.Equal(expected, SavedProgress());
+    }
+
+    [Fact]
+    public void Losing_every_copy_of_one_document_costs_only_that_one()
+    {
+        Play(1, 2);
+        var sound = Contents(Folder);
+        int[] template = Template();
+        for (int lost = 0; lost < documents.Length; lost++)
+        {
+            Restore(sound);
+            File.Delete(PathOf(documents[lost]));
+            FlipBit("_" + documents[lost]);
+
+            int[] progress = SavedProgress();
+            Assert.Equal(documents.Select((_, i) => i == lost ? template[i] : 2), progress);
+        }
+    }
+
     [Fact]
     public void Losing_a_file_that_has_no_backup_yet_spares_the_other_documents()
     {
@@ -73,8 +125,8 @@ public sealed class SaveDamageTests : SaveFolderTests
     [Theory]
     [InlineData("other keys")]
     [InlineData("other version")]
-    [InlineData("bad document")]
-    [InlineData("bad document, counters restarted")]
+    [InlineData("bad documents")]
+    [InlineData("bad documents, counters restarted")]
     public void An_unusable_save_is_kept_whole_beside_the_new_one(string fault)
     {
         string keys = fault == "other keys" ? SaveRun.Keys.Replace("sesame", "barley") : SaveRun.Keys;
@@ -92,10 +144,9 @@ public sealed class SaveDamageTests : SaveFolderTests
             var older = new Version { saveVersion = "0.9" };
             SaveHelper.Save(older, run.Store.VersionDocPath, EncryptionService.Instance, new StringEnumConverter());
         }
-        else if (fault.StartsWith("bad document"))
+        else if (fault.StartsWith("bad documents"))
         {
-            FlipBit("State.json");
-            FlipBit("_State.json");
+            LoseTwoDocuments();
         }
 
         var unusable = Contents(Folder);
@@ -130,5 +181,18 @@ public sealed class SaveDamageTests : SaveFolderTests
         }
 
         Assert.Equal(before, Contents(Folder));
+    }
+
+    private int[] Template()
+    {
+        using var run = new SaveRun(Path.Combine(Root, "fresh"));
+        return run.Progress;
+    }
+
+    private void Reseal(string name, Func<JToken, JToken> edit)
+    {
+        var keys = EncryptionService.Instance!;
+        string json = keys.DecodeString(File.ReadAllBytes(PathOf(name))[..^SaveHelper.HMAC_LENGTH]);
+        File.WriteAllBytes(PathOf(name), SaveHelper.Seal(edit(JToken.Parse(json)).ToString(), keys));
     }
 }

@@ -41,6 +41,15 @@ public abstract class SaveFolderTests : IDisposable
         File.WriteAllBytes(PathOf(name), bytes);
     }
 
+    /// <summary>More than the template can make up for.</summary>
+    protected void LoseTwoDocuments()
+    {
+        foreach (string name in new[] { "State.json", "_State.json", "Inventory.json", "_Inventory.json" })
+        {
+            FlipBit(name);
+        }
+    }
+
     protected static SortedDictionary<string, string> Contents(string folder) =>
         new(Directory.GetFiles(folder)
             .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file))));

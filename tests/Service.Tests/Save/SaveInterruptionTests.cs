@@ -4,13 +4,13 @@ namespace Velmora.Brenhold.Tests;
 
 public sealed class SaveInterruptionTests : SaveFolderTests
 {
-    // Three documents and the counters, each written, rotated and renamed.
-    private const int StepsOfAPass = 12;
+    // Three documents and the counters, each written, rotated and renamed, and the note that the pass is whole.
+    private const int StepsOfAPass = 13;
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Dying_at_any_step_leaves_each_document_old_or_new(bool startDamaged)
+    public void Dying_at_any_step_leaves_the_whole_operation_old_or_new(bool startDamaged)
     {
         Play(1, 1);
         if (startDamaged)
@@ -29,12 +29,14 @@ public sealed class SaveInterruptionTests : SaveFolderTests
                 Assert.Contains(run.App.Errors, error => error.Contains(FailingDisk.Complaint));
             }
 
-            Assert.All(SavedProgress(), progress => Assert.InRange(progress, 1, 2));
+            int[] progress = SavedProgress();
+            Assert.InRange(progress[0], 1, 2);
+            Assert.Equal([progress[0], progress[0], progress[0]], progress);
         }
     }
 
     [Fact]
-    public async Task Killing_a_real_process_leaves_each_document_old_or_new()
+    public async Task Killing_a_real_process_leaves_the_whole_operation_old_or_new()
     {
         Play(1);
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -61,10 +63,8 @@ public sealed class SaveInterruptionTests : SaveFolderTests
                 await child.WaitForExitAsync();
             }
 
-            // A pass writes the player first and the state last, so a cut leaves the newer documents in front.
             int[] progress = SavedProgress();
-            Assert.Equal(progress.OrderDescending(), progress);
-            Assert.True(progress.Min() > reached && progress.Distinct().Count() <= 2, string.Join(' ', progress));
+            Assert.True(progress.Min() > reached && progress.Distinct().Count() == 1, string.Join(' ', progress));
             reached = progress.Max();
         }
     }
@@ -78,6 +78,7 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         {
             run.Advance(2);
             Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0, TestApp.Patience));
+            Assert.Equal(SaveProblem.NoSpace, run.Store.Problem);
             disk.StepsLeft = int.MaxValue;
         }
 
@@ -87,7 +88,7 @@ public sealed class SaveInterruptionTests : SaveFolderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_file_that_can_never_be_written_holds_back_no_other(bool fromTheStart)
+    public void Stale_drafts_in_the_way_hold_back_nothing(bool fromTheStart)
     {
         if (!fromTheStart)
         {
@@ -95,20 +96,23 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         }
 
         Directory.CreateDirectory(PathOf("Player.json.tmp"));
+        File.WriteAllText(PathOf("State.json.tmp"), "left over");
+        File.SetAttributes(PathOf("State.json.tmp"), FileAttributes.ReadOnly);
         using (var run = new SaveRun(Folder))
         {
             run.Advance(2);
+            run.Store.Shutdown();
+            Assert.Equal(SaveProblem.None, run.Store.Problem);
         }
 
-        Assert.Equal([fromTheStart ? 0 : 1, 2, 2], SavedProgress());
+        Assert.Equal([2, 2, 2], SavedProgress());
     }
 
     [Fact]
     public void Dying_while_an_unusable_save_is_set_aside_loses_none_of_its_files()
     {
         Play(1, 2);
-        FlipBit("State.json");
-        FlipBit("_State.json");
+        LoseTwoDocuments();
         var unusable = Contents(Folder);
 
         for (int steps = 0; steps <= unusable.Count; steps++)

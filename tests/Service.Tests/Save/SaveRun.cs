@@ -18,7 +18,15 @@ internal sealed class SaveRun : IDisposable
         }
 
         Store = DatabaseService.Instance;
-        IsNew = Store.Load();
+        try
+        {
+            IsNew = Store.Load();
+        }
+        catch
+        {
+            App.Dispose();
+            throw;
+        }
     }
 
     public TestApp App { get; }

@@ -194,9 +194,13 @@ public sealed class PlayLevelViewModel : BindableScenard
         if (CurLevelIndex > CurUnlockIndex)
         {
             // The server answers within the call, and its answer loads the next level.
+            // Paid for and solved in one operation, so that the save never keeps only one of them.
             autoSkip = true;
-            LocalServerService.Instance.EndStoryLevel(null);
-            Charge(SkipPrice);
+            using (LocalServerService.Instance.Together())
+            {
+                LocalServerService.Instance.EndStoryLevel(null);
+                Charge(SkipPrice);
+            }
         }
         else
         {

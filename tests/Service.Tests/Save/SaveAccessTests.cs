@@ -1,0 +1,113 @@
+namespace Velmora.Brenhold.Tests;
+
+public sealed class SaveAccessTests : SaveFolderTests
+{
+    private static readonly TimeSpan soon = TimeSpan.FromSeconds(30);
+
+    [Theory]
+    [InlineData(SaveProblem.NoSpace)]
+    [InlineData(SaveProblem.NoPermission)]
+    [InlineData(SaveProblem.Blocked)]
+    public void An_obstacle_is_reported_and_the_change_lands_once_it_is_gone(SaveProblem expected)
+    {
+        Play(1, 1);
+        var disk = new RefusingDisk();
+        disk.Refusal = expected switch
+        {
+            SaveProblem.NoSpace => new IOException("No space left on device", 28),
+            SaveProblem.NoPermission => new UnauthorizedAccessException("Access to the path is denied."),
+            _ => null,
+        };
+        if (expected == SaveProblem.Blocked)
+        {
+            File.Delete(PathOf("State.json"));
+            Directory.CreateDirectory(PathOf("State.json"));
+        }
+
+        using var run = new SaveRun(Folder, disk);
+        int errors = run.App.Errors.Length;
+        run.Advance(2);
+
+        // More failed passes than the change and the load could have asked for: the writer tries again by itself.
+        Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length >= errors + 4, soon));
+        Assert.Equal(expected, run.Store.Problem);
+        disk.Refusal = null;
+        if (expected == SaveProblem.Blocked)
+        {
+            Directory.Delete(PathOf("State.json"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.None && File.Exists(PathOf("State.json")), soon));
+        Assert.Equal(2, SaveHelper.Load<State>(PathOf("State.json"), EncryptionService.Instance)!.UnlockedLevelChapters);
+    }
+
+    [Fact]
+    public void A_full_device_is_told_apart()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        var error = Record.Exception(() => new SaveDisk().Write("/dev/full", new byte[1 << 16]));
+        Assert.Equal(SaveProblem.NoSpace, SaveDisk.ProblemOf(error!));
+    }
+
+    [Theory]
+    [InlineData("Player.json", 3)]
+    [InlineData("_State.json", 3)]
+    [InlineData("Version.json", int.MaxValue)]
+    [InlineData("Inventory.json", int.MaxValue)]
+    public void A_file_that_cannot_be_opened_is_waited_for_and_never_taken_for_damaged(string name, int refusals)
+    {
+        Play(1, 2);
+        FlipBit("State.json");
+        var before = Contents(Folder);
+        var disk = new RefusingDisk { Held = PathOf(name), HeldFor = refusals };
+
+        if (refusals == int.MaxValue)
+        {
+            var error = Assert.Throws<UnreadableSaveException>(() => new SaveRun(Folder, disk));
+            Assert.StartsWith($"cannot read the save file {PathOf(name)}: ", error.Message);
+            Assert.Equal(before, Contents(Folder));
+        }
+        else
+        {
+            using var run = new SaveRun(Folder, disk);
+            Assert.Equal([2, 2, 1], run.Progress);
+        }
+    }
+
+    /// <summary>Refuses every write while told to, and reads of one file a number of times, as another program would.</summary>
+    private sealed class RefusingDisk : SaveDisk
+    {
+        public volatile Exception? Refusal;
+
+        public string? Held { get; init; }
+
+        public int HeldFor { get; set; }
+
+        public override TimeSpan ReadPatience => TimeSpan.FromMilliseconds(300);
+
+        public override void Write(string path, byte[] bytes)
+        {
+            if (Refusal is { } refusal)
+            {
+                throw refusal;
+            }
+
+            base.Write(path, bytes);
+        }
+
+        public override byte[] Read(string path)
+        {
+            if (path == Held && HeldFor > 0)
+            {
+                HeldFor--;
+                throw new IOException("The process cannot access the file because it is being used by another process.");
+            }
+
+            return base.Read(path);
+        }
+    }
+}
