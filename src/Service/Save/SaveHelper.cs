@@ -96,7 +96,9 @@ public static class SaveHelper
                     throw new UnreadableSaveException($"{what}: {error.Message}", error);
                 }
 
+#pragma warning disable RS0030 // The start waits for the save, and only as long as another program may hold a file.
                 Thread.Sleep(50);
+#pragma warning restore RS0030
             }
         }
     }

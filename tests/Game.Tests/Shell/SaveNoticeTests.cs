@@ -29,7 +29,8 @@ public sealed class SaveNoticeTests : IDisposable
     public void TheStripSaysWhyWhileTheSaveCannotBeWritten_AndGoesOnceItCanWithoutAnotherChange()
     {
         Assert.Null(game.Find("Unsaved"));
-        string blocker = Path.Combine(folder, "Player.json.tmp");
+        string blocker = Save.PlayerDocPath;
+        File.Delete(blocker);
         Directory.CreateDirectory(blocker);
         Save.Update(Save.FindPlayer());
 

@@ -5,9 +5,6 @@ namespace Velmora.Brenhold;
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    /// <summary>Real seconds between tries while the save cannot be written.</summary>
-    public float retryEvery = 3;
-
     /// <summary>A strip with one child for each reason, named after its <see cref="SaveProblem"/>.</summary>
     public SceneObject unsaved = null!;
 
@@ -16,7 +13,6 @@ public sealed class SaveNotice : Component
 
     private SaveProblem heard;
     private bool toldOfSetAside;
-    private double retryAt;
 
     public static SaveNotice? Instance => SceneSingleton.Find<SaveNotice>();
 
@@ -55,7 +51,7 @@ public sealed class SaveNotice : Component
         var problem = save.Problem;
         if (problem != heard)
         {
-            (heard, retryAt) = (problem, Time.Real + retryEvery);
+            heard = problem;
             Show(problem);
         }
 
@@ -63,13 +59,6 @@ public sealed class SaveNotice : Component
         {
             toldOfSetAside = true;
             ShowSetAside(where);
-        }
-
-        // The writer only runs when something changes, and a player who waits for space to return changes nothing.
-        if (problem != SaveProblem.None && Time.Real >= retryAt)
-        {
-            retryAt = Time.Real + retryEvery;
-            save.Update(save.FindPlayer());
         }
     }
 
