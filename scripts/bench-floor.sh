@@ -103,4 +103,4 @@ rm -rf "$work/data" && cp -r "$work/save" "$work/data"
 through_all_levels "$work/data" idle
 stop
 time_starts "The same player again" "$runs" "$work/data"
-"${bench[@]}" bench | grep -E '^[0-9]|retry|later load|resident|loads|frames that allocate|never redrawn'
+echo && "${bench[@]}" bench
