@@ -3,11 +3,16 @@ using System.Text;
 
 namespace Velmora.Engine;
 
-/// <summary>The stored resources, by path below the content folder and without extension. Everything is read on first use.</summary>
+/// <summary>
+/// The stored resources, by path below the content folder and without extension. Everything is read on first use.
+/// Of it only <see cref="PrepareScene"/>, <see cref="FindYaml"/> and <see cref="FindText"/> may be used from other threads.
+/// </summary>
 public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<Assembly> assemblies) : IDisposable
 {
     private readonly Dictionary<string, SceneObject?> templates = [];
     private readonly Dictionary<string, ContentNode?> documents = [];
+    private readonly Dictionary<string, List<Blueprint>> preparedScenes = [];
+    private readonly Lock documentsLock = new();
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> sounds = [];
     private Dictionary<string, Type>? componentTypes;
@@ -93,7 +98,11 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
             }
 
             // The text takes more memory than the tree made from it, and is seldom needed again.
-            documents.Remove(path);
+            lock (documentsLock)
+            {
+                documents.Remove(path);
+            }
+
             templates[path] = template;
         }
 
@@ -101,8 +110,35 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
     }
 
     /// <summary>Builds the roots of "Scenes/{name}.yaml" without putting them into the scene.</summary>
-    public IReadOnlyList<SceneObject> BuildScene(string name) =>
-        Build(FindYaml($"Scenes/{name}") ?? throw new ContentException($"Scenes/{name}.yaml: no such scene"));
+    public IReadOnlyList<SceneObject> BuildScene(string name)
+    {
+        List<Blueprint>? prepared;
+        lock (documentsLock)
+        {
+            preparedScenes.Remove(name, out prepared);
+        }
+
+        return SceneBuilder.Build(prepared ?? ReadScene(name), this);
+    }
+
+    /// <summary>
+    /// Reads the files of a scene ahead, on any thread, for its next <see cref="BuildScene"/>, which is left only the objects
+    /// to make. A broken scene is left for that to report.
+    /// </summary>
+    public void PrepareScene(string name)
+    {
+        try
+        {
+            var blueprints = ReadScene(name);
+            lock (documentsLock)
+            {
+                preparedScenes[name] = blueprints;
+            }
+        }
+        catch (ContentException)
+        {
+        }
+    }
 
     /// <summary>Builds one object, or a list of them, without putting them into the scene.</summary>
     public IReadOnlyList<SceneObject> Build(ContentNode objects) =>
@@ -110,14 +146,17 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
 
     public ContentNode? FindYaml(string path)
     {
-        if (!documents.TryGetValue(path, out var document))
+        lock (documentsLock)
         {
-            documents[path] = document = Open(path, ".yaml") is { } file
-                ? ContentNode.Parse(new TextResource(path, file.Read()).Text, $"{path}.yaml")
-                : null;
-        }
+            if (!documents.TryGetValue(path, out var document))
+            {
+                documents[path] = document = Open(path, ".yaml") is { } file
+                    ? ContentNode.Parse(new TextResource(path, file.Read()).Text, $"{path}.yaml")
+                    : null;
+            }
 
-        return document;
+            return document;
+        }
     }
 
     /// <summary>A template, picture, sound or text by its whole path, such as "Art/Cast/owl". A broken one is logged.</summary>
@@ -187,6 +226,10 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
             .ToDictionary(type => type.Name);
         return componentTypes.GetValueOrDefault(className);
     }
+
+    private List<Blueprint> ReadScene(string name) =>
+        [.. (FindYaml($"Scenes/{name}") ?? throw new ContentException($"Scenes/{name}.yaml: no such scene")).Items
+            .Select(node => Blueprint.Read(node, this))];
 
     private ContentFile? Open(string path, params string[] extensions) =>
         extensions.Select(extension => bundled?.Invoke(path + extension)).FirstOrDefault(file => file is not null)

@@ -3,13 +3,17 @@ using Newtonsoft.Json.Converters;
 
 namespace Velmora;
 
-/// <summary>Loads data tables by path, such as "Common/Level", and keeps them. A table is shared: treat it as read-only.</summary>
+/// <summary>
+/// Loads data tables by path, such as "Common/Level", and keeps them. A table is shared: treat it as read-only.
+/// Any thread may load one, so that the start can read them ahead.
+/// </summary>
 public sealed class DataManager
 {
     public const string BaseDirectory = "Data";
 
     private readonly StringEnumConverter stringEnumConverter = new();
     private readonly Dictionary<string, object?> dataDictionary = [];
+    private readonly Lock gate = new();
 
     private DataManager()
     {
@@ -32,9 +36,13 @@ public sealed class DataManager
     /// <summary>The table at a path; null when it is missing, which is remembered too, or was loaded as another type.</summary>
     public object? Load(string path, Type type)
     {
-        if (!dataDictionary.TryGetValue(path, out object? table))
+        object? table;
+        lock (gate)
         {
-            return dataDictionary[path] = LoadData(path, type);
+            if (!dataDictionary.TryGetValue(path, out table))
+            {
+                return dataDictionary[path] = LoadData(path, type);
+            }
         }
 
         if (table is not null && table.GetType() != type)
@@ -72,12 +80,17 @@ public sealed class DataManager
     public void PreLoad(string path, Type type, TextResource asset)
     {
         object table = Deserialize(asset, type) ?? throw new JsonSerializationException($"{path} is empty.");
-        if (dataDictionary.ContainsKey(path))
+        bool replaced;
+        lock (gate)
+        {
+            replaced = dataDictionary.ContainsKey(path);
+            dataDictionary[path] = table;
+        }
+
+        if (replaced)
         {
             Log.Warning($"Replace data {path}");
         }
-
-        dataDictionary[path] = table;
     }
 
     private object? Deserialize(TextResource asset, Type type) => Format switch

@@ -38,19 +38,26 @@ public sealed partial class GameDataSet
 
     private static readonly ILogger logger = new OstrelLogger(typeof(GameDataSet));
 
+    private readonly Lock loading = new();
     private bool initialized;
 
     private GameDataSet() { }
 
     public static GameDataSet Instance => Registry.Get<GameDataSet>();
 
-    /// <summary>Loads every table, once. After a <see cref="TableException"/> the next call starts over.</summary>
+    /// <summary>
+    /// Loads every table, once; a call on another thread meanwhile waits for it. After a <see cref="TableException"/>
+    /// the next call starts over.
+    /// </summary>
     public void Init()
     {
-        if (!initialized)
+        lock (loading)
         {
-            LoadTables();
-            initialized = true;
+            if (!initialized)
+            {
+                LoadTables();
+                initialized = true;
+            }
         }
     }
 

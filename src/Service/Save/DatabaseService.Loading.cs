@@ -96,7 +96,7 @@ public sealed partial class DatabaseService
 
     private static NewUserData LoadTemplate()
     {
-        var template = Tables.Require<NewUserData>("Local/NewUserData");
+        var template = Tables.Require<NewUserData>(NewUserData.TablePath);
         template.InitData();
         return template;
     }

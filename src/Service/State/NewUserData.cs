@@ -3,6 +3,8 @@ namespace Velmora.Brenhold;
 /// <summary>The root of "Local/NewUserData": the documents of a new player.</summary>
 public sealed class NewUserData : TableContainer
 {
+    public const string TablePath = "Local/NewUserData";
+
     public Player player = new();
     public Inventory inventory = new();
     public State state = new();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Brenhold.Tests;
 
 public sealed class StartupTests : ScreenFixture
@@ -53,6 +55,47 @@ public sealed class StartupTests : ScreenFixture
     }
 
     [Fact]
+    public void TheSplashHasTheTablesAndTheNextSceneReadWhenItEnds()
+    {
+        Device.Current.SystemLanguage = CultureInfo.GetCultureInfo("en-US");
+        App.AddContent("Scenes/Start.yaml", "- name: Next");
+        var preparation = StartSplash();
+
+        // Files that the main thread would read now are broken, so only what was read ahead can be found.
+        App.AddContent("Scenes/Start.yaml", "- { name: Next");
+        App.AddContent("Data/Common/Level.json", "{");
+        App.AddContent("Data/Client/Languages_ENU.json", "{");
+        App.Wait(0.75);
+
+        Assert.True(preparation.IsCompletedSuccessfully);
+        Assert.Equal("Start", App.App.Scene.Name);
+        Assert.NotNull(App.App.Scene.FindObjects("Next").SingleOrDefault());
+        GameDataSet.Instance.Init();
+        Assert.NotNull(GameDataSet.Instance.GetLevelDataWithIndex(1));
+        Assert.NotEmpty(Localization.Instance.Get("Language_Name") ?? "");
+        Assert.Empty(App.Errors);
+    }
+
+    [Theory]
+    [InlineData("Data/Common/Level.json", "{ \"LevelList\": [", "The table Common/Level cannot be loaded. Data/Common/Level.json:1:")]
+    [InlineData("Scenes/Start.yaml", "- { name: Next", "Scenes/Start.yaml:")]
+    [InlineData("Scenes/Start.yaml", "- { name: Next, Nonsense: ~ }", "Scenes/Start.yaml:1: unknown component 'Nonsense'")]
+    public void ABrokenFileReadAheadFailsOnlyWhereTheMainThreadNeedsIt(string file, string text, string problem)
+    {
+        App.AddContent("Scenes/Start.yaml", "- name: Next");
+        App.AddContent(file, text);
+        StartSplash();
+        Assert.DoesNotContain(App.Lines, line => line.Kind != LogKind.Info);
+
+        var error = Assert.ThrowsAny<ContentException>(() =>
+        {
+            App.Wait(0.75);
+            GameDataSet.Instance.Init();
+        });
+        Assert.StartsWith(problem, error.Message);
+    }
+
+    [Fact]
     public void AScreenOfTheTimelineStaysItsTime()
     {
         var runner = App.Build("""
@@ -67,6 +110,18 @@ public sealed class StartupTests : ScreenFixture
         Assert.Equal("Shop", Screens.GetPeekStateName());
         App.Wait(0.25);
         Assert.Equal(("Brief", 1), (Screens.GetPeekStateName(), runner.Progress));
+    }
+
+    /// <summary>Starts a splash of 0.7 seconds and holds the clock until the start is read ahead.</summary>
+    private Task StartSplash()
+    {
+        var preparation = App.Build("""
+            SplashController: { actions: { stringValue: Home, duration: 0.7 } }
+            StartPreparation: { scenes: Start }
+            """).Get<StartPreparation>()!;
+        App.Step();
+        App.StepUntil(() => preparation.Ready.IsCompleted);
+        return preparation.Ready;
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class Localization
 {
     public const int LanguageNumber = 8;
     public const string LanguagePrefsKey = "Velmora.QEL.Language";
+    private const string KeyTable = "Client/Languages_Key";
 
     private readonly Dictionary<string, int> keyDictionary = [];
     private readonly Dictionary<int, string> valueDictionary = [];
@@ -15,13 +16,12 @@ public sealed class Localization
 
     private Localization()
     {
-        foreach (var entry in LoadTable<TranslationKeyContainer>("Client/Languages_Key").Keys)
+        foreach (var entry in LoadTable<TranslationKeyContainer>(KeyTable).Keys)
         {
             keyDictionary.TryAdd(entry.key, entry.id);
         }
 
-        var stored = (Language)Preferences.Get(LanguagePrefsKey, fallback: -1);
-        Use(Enum.IsDefined(stored) ? stored : FirstRunLanguage(Device.Current.SystemLanguage));
+        Use(StartingLanguage());
     }
 
     public event Action? LanguageChanged;
@@ -44,6 +44,20 @@ public sealed class Localization
 
     public static List<Language> ConvertLanguageFlag(LanguageFlag flags) =>
         [.. Enum.GetValues<Language>().Where(each => flags.HasFlag((LanguageFlag)(1 << (int)each)))];
+
+    /// <summary>The language chosen before, else the one that suits the system.</summary>
+    public static Language StartingLanguage()
+    {
+        var stored = (Language)Preferences.Get(LanguagePrefsKey, fallback: -1);
+        return Enum.IsDefined(stored) ? stored : FirstRunLanguage(Device.Current.SystemLanguage);
+    }
+
+    /// <summary>Reads the tables of a language on any thread, so that its first use finds them. A broken one fails there.</summary>
+    public static void LoadTables(Language language)
+    {
+        DataManager.Instance.Load<TranslationKeyContainer>(KeyTable);
+        DataManager.Instance.Load<TranslationValueContainer>(ValueTable(language));
+    }
 
     public static string GetEnumKey(Enum value) => $"{value.GetType().Name}.{value}";
 
@@ -96,6 +110,8 @@ public sealed class Localization
         _ => throw new ArgumentOutOfRangeException(nameof(language), language, "Unhandled language"),
     });
 
+    private static string ValueTable(Language language) => $"Client/Languages_{language}";
+
     private static T LoadTable<T>(string path) where T : class, new()
     {
         var table = DataManager.Instance.Load<T>(path);
@@ -115,7 +131,7 @@ public sealed class Localization
         Preferences.Set(LanguagePrefsKey, (int)value);
         Preferences.Save();
         valueDictionary.Clear();
-        foreach (var entry in LoadTable<TranslationValueContainer>($"Client/Languages_{value}").Values)
+        foreach (var entry in LoadTable<TranslationValueContainer>(ValueTable(value)).Values)
         {
             valueDictionary.TryAdd(entry.id, entry.value);
         }

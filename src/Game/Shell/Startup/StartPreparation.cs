@@ -1,0 +1,46 @@
+namespace Velmora.Brenhold;
+
+/// <summary>
+/// While the splash shows, reads on another thread what the start needs: the files of the scenes that follow, the tables
+/// and the texts of the language. The main thread then finds them ready and has only the objects to make.
+/// </summary>
+public sealed class StartPreparation : Component
+{
+    /// <summary>In the order in which they load.</summary>
+    public List<string> scenes = [];
+
+    /// <summary>Done when all has been read, or has failed. It begins once the first frame has been drawn.</summary>
+    public Task Ready { get; private set; } = Task.CompletedTask;
+
+    protected override void OnStart() => StartRoutine(ReadAhead());
+
+    private IEnumerable<Wait> ReadAhead()
+    {
+        // The first picture comes first.
+        yield return Wait.EndOfFrame;
+
+        // Asked here, because the preferences are the main thread's.
+        var language = Localization.StartingLanguage();
+        var content = ContentStore.Current;
+        List<string> names = [.. scenes];
+        Ready = Task.Run(() =>
+        {
+            names.ForEach(name => Ahead(() => content.PrepareScene(name)));
+            Ahead(GameDataSet.Instance.Init);
+            Ahead(() => DataManager.Instance.Load<NewUserData>(NewUserData.TablePath));
+            Ahead(() => Localization.LoadTables(language));
+        });
+    }
+
+    /// <summary>Whatever fails here fails again where the main thread needs it, and is reported there as it always was.</summary>
+    private static void Ahead(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+        }
+    }
+}
