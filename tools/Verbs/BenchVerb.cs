@@ -11,7 +11,7 @@ internal sealed class BenchVerb : IVerb
     private const int Loads = 1000;
     private const float Megabyte = 1 << 20;
 
-    public string Usage => "bench [--level N] [--language ENU]";
+    public string Usage => "bench [--level N] [--language ENU] [--window SCALE]";
 
     public bool Run(CommandLine arguments, TextWriter output)
     {
@@ -19,6 +19,11 @@ internal sealed class BenchVerb : IVerb
         var options = SessionOptions.From(arguments, output);
         options = options with { Log = options.Log + (line => clean &= !line.IsError) };
         int? only = SessionOptions.LevelFrom(arguments);
+        if (arguments.FindNumber("--window") is int shown)
+        {
+            ShownCrowd.Measure(options, shown is 1 or 2 ? shown : throw new LaunchException("--window: 1 or 2"), output);
+            return clean;
+        }
 
         // The smaller size comes first, so that its memory is that of a fresh process.
         foreach (float scale in (float[])[0.5f, 1])

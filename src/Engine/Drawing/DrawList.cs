@@ -35,7 +35,8 @@ internal sealed class DrawList
             Visit(roots[i], new Inherited(parent?.LocalToWorld ?? Matrix3x2.Identity, parent?.Rect ?? Screen.WorldRect, 1, null, 0, true));
         }
 
-        keys.Sort();
+        // A native build sorts by default through a new delegate each time; a cached comparison allocates nothing.
+        keys.Sort(static (a, b) => a.CompareTo(b));
         foreach (long key in keys)
         {
             sorted.Add(found[(int)key & ((1 << PlaceBits) - 1)]);
