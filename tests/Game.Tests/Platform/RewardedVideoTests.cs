@@ -101,37 +101,23 @@ public sealed class RewardedVideoTests : PlatformFixture
         Assert.Equal([AdsResult.Failed], Answers);
     }
 
-    [Fact]
-    public void AVideoThatFailedAtOnceLeavesNoTimeOutToAnswerALaterAd()
+    /// <summary>A video that fails at once must leave no time-out behind; one that fails late, no second answer.</summary>
+    [Theory]
+    [InlineData(AdAnswer.Fail, 5, 6)]
+    [InlineData(AdAnswer.LateFail, 10.5, 3)]
+    public void AFailedVideoAnswersOnlyItsOwnRequest(AdAnswer first, double untilNextAd, double duringIt)
     {
         UseIds(AdCategory.GetKey, "A0", "S0");
-        Let(AdAnswer.Fail, "A0");
-        Row(AdCategory.LevelFail).gailv_android = 1;
-        Enter();
-        Ask(AdCategory.GetKey);
-        Game.Wait(5);
-
-        Ask(AdCategory.LevelFail);
-        Game.Wait(6);
-        Assert.True(ShowsAd && IsMuted);
-        Press("CloseAd");
-        Assert.Equal([AdsResult.Failed, AdsResult.Finished], Answers);
-    }
-
-    [Fact]
-    public void AFailureThatComesAfterTheTimeOutAnswersNoLaterAd()
-    {
-        UseIds(AdCategory.GetKey, "A0", "S0");
-        Let(AdAnswer.LateFail, "A0");
+        Let(first, "A0");
         Let(AdAnswer.Fail, "S0");
         Row(AdCategory.LevelFail).gailv_android = 1;
         Enter();
         Ask(AdCategory.GetKey);
-        Game.Wait(10.5);
+        Game.Wait(untilNextAd);
         Assert.Equal([AdsResult.Failed], Answers);
 
         Ask(AdCategory.LevelFail);
-        Game.Wait(3);
+        Game.Wait(duringIt);
         Assert.True(ShowsAd && IsMuted);
         Press("CloseAd");
         Assert.Equal([AdsResult.Failed, AdsResult.Finished], Answers);
