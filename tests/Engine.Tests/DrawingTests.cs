@@ -67,6 +67,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(translucent < 0, Sprite.AllOpaque(pixels));
     }
 
+    /// <summary>A raster found opaque is drawn faster, but its file is written as that of any other.</summary>
+    [Theory]
+    [InlineData("Backdrops/meadow", true)]
+    [InlineData("Cast/owl", false)]
+    public void APicturesFileIsItsPixelsWithTheirAlpha(string name, bool opaque)
+    {
+        var sprite = ContentStore.Current.FindSprite(name)!;
+        var raster = sprite.Raster(sprite.Size);
+        using var pixels = raster.PeekPixels();
+        using var premultiplied = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
+        using var file = premultiplied.Encode(SKEncodedImageFormat.Png, 100);
+
+        Assert.Equal(opaque, raster.AlphaType == SKAlphaType.Opaque);
+        Assert.Equal(file.ToArray(), sprite.ToPng());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(90, 1)]

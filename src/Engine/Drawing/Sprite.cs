@@ -85,7 +85,11 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     public byte[] ToPng()
     {
-        using var data = Raster(Size).Encode(SKEncodedImageFormat.Png, 100);
+        // A raster found opaque is written from its pixels as they were drawn, with their alpha, so that the file stays the same.
+        var image = Raster(Size);
+        using var data = opaquePixels.TryGetValue(image, out var drawn)
+            ? drawn.Encode(SKEncodedImageFormat.Png, 100)
+            : image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
