@@ -10,12 +10,15 @@ public sealed class DrawingTests : IDisposable
 
     public void Dispose() => test.Dispose();
 
-    [Fact]
-    public void DrawingOnlyTheChangesGivesThePictureOfDrawingEverything()
+    /// <param name="back">What the things move over; an opaque picture hides what lies behind it, where it covers.</param>
+    [Theory]
+    [InlineData("anchor: fill\nBox: { color: paper }")]
+    [InlineData("anchor: fill\nImage: { sprite: Backdrops/meadow, preserveAspect: false }")]
+    [InlineData("size: [700, 900]\nImage: { sprite: Backdrops/meadow, preserveAspect: false }")]
+    public void DrawingOnlyTheChangesGivesThePictureOfDrawingEverything(string back)
     {
-        var things = test.Build("""
-            anchor: fill
-            Box: { color: paper }
+        var things = test.Build($$"""
+            {{back}}
             children:
               - { size: 400, Image: { sprite: Cast/owl } }
               - { size: [500, 200], Box: { color: gold, radius: 40, outline: 8, lip: 10 } }
@@ -42,6 +45,42 @@ public sealed class DrawingTests : IDisposable
             // Smoothed edges may differ in a few pixels where a redrawn area cuts through them.
             Assert.InRange(Pixels(running).Zip(Pixels(fresh)).Count(pair => Math.Abs(pair.First - pair.Second) > 100), 0, 0);
         }
+    }
+
+    /// <param name="translucent">The one pixel that is not wholly opaque, if any.</param>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, -1)]
+    [InlineData(1, 0)]
+    [InlineData(37, -1)]
+    [InlineData(37, 3)]
+    [InlineData(37, 36)]
+    [InlineData(4096, 4000)]
+    public void APictureIsOpaqueOnlyWhenEveryPixelIs(int length, int translucent)
+    {
+        uint[] pixels = [.. Enumerable.Range(0, length).Select(i => 0xFF000000 | (uint)(i * 2654435761))];
+        if (translucent >= 0)
+        {
+            pixels[translucent] &= 0xFEFFFFFF;
+        }
+
+        Assert.Equal(translucent < 0, Sprite.AllOpaque(pixels));
+    }
+
+    /// <summary>A raster found opaque is drawn faster, but its file is written as that of any other.</summary>
+    [Theory]
+    [InlineData("Backdrops/meadow", true)]
+    [InlineData("Cast/owl", false)]
+    public void APicturesFileIsItsPixelsWithTheirAlpha(string name, bool opaque)
+    {
+        var sprite = ContentStore.Current.FindSprite(name)!;
+        var raster = sprite.Raster(sprite.Size);
+        using var pixels = raster.PeekPixels();
+        using var premultiplied = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
+        using var file = premultiplied.Encode(SKEncodedImageFormat.Png, 100);
+
+        Assert.Equal(opaque, raster.AlphaType == SKAlphaType.Opaque);
+        Assert.Equal(file.ToArray(), sprite.ToPng());
     }
 
     [Theory]

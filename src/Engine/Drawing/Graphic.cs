@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmora.Engine;
 
 /// <summary>Something that is drawn in its object's rectangle and may stop a pointer.</summary>
@@ -25,6 +27,9 @@ public abstract class Graphic : Component
     protected internal virtual Rect DrawnArea(Rect rect) => rect;
 
     protected internal abstract void Draw(Painter painter, Rect rect);
+
+    /// <summary>Whether drawing covers the given pixels with opaque ones. The painter is placed as for drawing.</summary>
+    internal virtual bool Hides(Painter painter, Rect rect, SKRectI pixels) => false;
 
     protected void Invalidate() => Version++;
 

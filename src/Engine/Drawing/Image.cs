@@ -48,6 +48,9 @@ public class Image : Graphic
         }
     }
 
+    internal override bool Hides(Painter painter, Rect rect, SKRectI pixels) =>
+        Sprite is not null && Border == Vector4.Zero && FillAmount >= 1 && painter.Hides(Sprite, Fitted(rect), Color, pixels);
+
     /// <summary>The part of a rectangle that the picture takes.</summary>
     internal Rect Fitted(Rect rect)
     {

@@ -46,12 +46,10 @@ public sealed class Painter : IDisposable
     {
         var area = Flip(rect);
         var image = RasterFor(sprite, rect.Size);
-        var own = onPixelGrid ? toPixels : FromSkia(Canvas.TotalMatrix);
-        var placed = Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
-            * Matrix3x2.CreateTranslation(area.Left, area.Top) * own;
+        var placed = Placed(image, area, onPixelGrid ? toPixels : FromSkia(Canvas.TotalMatrix));
         bool upright = placed is { M12: 0, M21: 0 };
         bool plain = tint.WithAlpha(1) == Color.White;
-        bool snaps = onPixelGrid && upright && MathF.Abs(placed.M11 - 1) * image.Width < 1 && MathF.Abs(placed.M22 - 1) * image.Height < 1;
+        bool snaps = onPixelGrid && Snaps(placed, image);
         placed = snaps ? Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation)) : placed;
         if (sprite.IsVector && !(upright && plain))
         {
@@ -91,9 +89,34 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 localToPixels, float scale, float groupAlpha)
     {
-        toPixels = Matrix3x2.CreateScale(1, -1) * localToPixels;
-        (Canvas, pixelsPerUnit, alpha) = (canvas, scale, groupAlpha);
+        Place(localToPixels, scale, groupAlpha);
+        Canvas = canvas;
         canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+    }
+
+    /// <summary>Places what comes next, as <see cref="Begin"/> does, without drawing.</summary>
+    internal void Place(in Matrix3x2 localToPixels, float scale, float groupAlpha)
+    {
+        toPixels = Matrix3x2.CreateScale(1, -1) * localToPixels;
+        (pixelsPerUnit, alpha) = (scale, groupAlpha);
+    }
+
+    /// <summary>
+    /// Whether <see cref="DrawSprite"/> would cover every pixel of the area with opaque ones, so that what lies behind need
+    /// not be drawn: only an untinted opaque raster copied whole, as it is at its own size.
+    /// </summary>
+    internal bool Hides(Sprite sprite, Rect rect, Color tint, SKRectI pixels)
+    {
+        if (alpha * tint.A < 1 || tint.WithAlpha(1) != Color.White)
+        {
+            return false;
+        }
+
+        var image = RasterFor(sprite, rect.Size);
+        var placed = Placed(image, Flip(rect), toPixels);
+        var corner = Vector2.Round(placed.Translation);
+        return image.AlphaType == SKAlphaType.Opaque && Snaps(placed, image)
+            && SKRectI.Create((int)corner.X, (int)corner.Y, image.Width, image.Height).Contains(pixels);
     }
 
     /// <summary>Zoom is rounded to a power of two, so that a growing thing is not rasterised anew in every frame.</summary>
@@ -103,6 +126,13 @@ public sealed class Painter : IDisposable
         float zoom = MathF.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)) / pixelsPerUnit;
         return pixelsPerUnit * MathF.Max(0.5f, float.Exp2(MathF.Ceiling(float.Log2(zoom / Tolerated))));
     }
+
+    private static Matrix3x2 Placed(SKImage image, SKRect area, in Matrix3x2 own) =>
+        Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height) * Matrix3x2.CreateTranslation(area.Left, area.Top) * own;
+
+    /// <summary>Whether an image so placed is upright and within a pixel of its own size, and so is copied whole.</summary>
+    private static bool Snaps(in Matrix3x2 placed, SKImage image) =>
+        placed is { M12: 0, M21: 0 } && MathF.Abs(placed.M11 - 1) * image.Width < 1 && MathF.Abs(placed.M22 - 1) * image.Height < 1;
 
     private static Matrix3x2 FromSkia(SKMatrix matrix) =>
         new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);

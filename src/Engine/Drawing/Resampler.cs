@@ -17,6 +17,7 @@ internal sealed class Resampler : IDisposable
     private const int FractionBits = 16;
 
     private const float OnePixel = 1 << FractionBits;
+    private const int PixelsInBand = 100_000;
     private const ulong Channels = 0x00FF_00FF_00FF_00FF;
 
     private readonly SKBitmap tile = new(TileWidth, TileHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -76,9 +77,18 @@ internal sealed class Resampler : IDisposable
         }
 
         toImage = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toImage * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
-        var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
         using var pixels = new SKBitmap(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), area.Width, area, texels, toImage, tint);
+        int rows = Math.Max(1, PixelsInBand / area.Width);
+        if (rows >= area.Height)
+        {
+            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+            Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.RowBytes / 4, area, texels, toImage, tint);
+        }
+        else
+        {
+            FillInBands(pixels, source, (image.Width, image.Height), area, rows, toImage, tint);
+        }
+
         pixels.SetImmutable();
         return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
     }
@@ -88,6 +98,18 @@ internal sealed class Resampler : IDisposable
         tileImage.Dispose();
         tile.Dispose();
         source.Dispose();
+    }
+
+    /// <summary>A level's first frame waits for its large turned pictures, so their rows are shared among the cores.</summary>
+    private static void FillInBands(SKBitmap pixels, SKPixmap source, (int Width, int Height) image, SKRectI area, int rows, Matrix3x2 toImage, Color tint)
+    {
+        int stride = pixels.RowBytes / 4;
+        Parallel.For(0, (area.Height + rows - 1) / rows, band =>
+        {
+            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+            var part = SKRectI.Create(area.Left, area.Top + (band * rows), area.Width, Math.Min(rows, area.Height - (band * rows)));
+            Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan())[(band * rows * stride)..], stride, part, texels, toImage, tint);
+        });
     }
 
     private static void FillRow(Span<uint> row, Texels texels, Vector2 start, Vector2 step)

@@ -118,13 +118,18 @@ public sealed class SceneRenderer : IDisposable
     {
         int depth = canvas.Save();
         canvas.ClipRect(area);
-        if (!viewport.Picture.Contains(area))
+        bool withBars = !viewport.Picture.Contains(area);
+        if (withBars)
         {
             canvas.Clear(Painter.ToSkia(Bars));
             canvas.ClipRect(viewport.Picture);
         }
 
-        canvas.Clear(Painter.ToSkia(Background));
+        if (withBars || !HiddenByFirst(area, view, viewport.PixelsPerUnit))
+        {
+            canvas.Clear(Painter.ToSkia(Background));
+        }
+
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
@@ -135,6 +140,33 @@ public sealed class SceneRenderer : IDisposable
         }
 
         canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Whether the first graphic drawn in an area covers it whole, as a backdrop does, which makes clearing it needless.</summary>
+    private bool HiddenByFirst(SKRectI area, in Matrix3x2 view, float pixelsPerUnit)
+    {
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (!bounds[i].IntersectsWith(area))
+            {
+                continue;
+            }
+
+            var (graphic, _, state) = items[i];
+            try
+            {
+                painter.Place(state.ToWorld * view, pixelsPerUnit, state.Alpha);
+                return state.Clip is null && graphic.Hides(painter, state.Rect, area);
+            }
+            catch (Exception error) when (error is ContentException or IOException)
+            {
+                // Drawing meets it again and reports it with its object.
+                return false;
+            }
+        }
+
+        return false;
     }
 
     private void DrawOne(SKCanvas canvas, in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)

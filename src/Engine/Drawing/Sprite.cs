@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg;
 using Svg.Model;
@@ -21,6 +22,9 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     private readonly ContentFile? file;
     private readonly List<SKImage> rasters = [];
+
+    // The pixels under each raster that is wholly opaque, which it shares instead of owning.
+    private readonly Dictionary<SKImage, SKBitmap> opaquePixels = [];
     private Placed? placed;
     private Placing? lastPlacing;
     private int placedInFrame;
@@ -81,7 +85,11 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     public byte[] ToPng()
     {
-        using var data = Raster(Size).Encode(SKEncodedImageFormat.Png, 100);
+        // A raster found opaque is written from its pixels as they were drawn, with their alpha, so that the file stays the same.
+        var image = Raster(Size);
+        using var data = opaquePixels.TryGetValue(image, out var drawn)
+            ? drawn.Encode(SKEncodedImageFormat.Png, 100)
+            : image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
@@ -121,7 +129,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
                 placed = null;
             }
 
-            rasters[0].Dispose();
+            Drop(rasters[0]);
             rasters.RemoveAt(0);
         }
 
@@ -167,32 +175,91 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         placed = pixels;
     }
 
+    /// <summary>Whether every pixel is opaque. The alpha is the highest byte in both colour types that rasters are made in.</summary>
+    internal static bool AllOpaque(ReadOnlySpan<uint> pixels)
+    {
+        var all = Vector<uint>.AllBitsSet;
+        int i = 0;
+        for (; i + Vector<uint>.Count <= pixels.Length; i += Vector<uint>.Count)
+        {
+            all &= new Vector<uint>(pixels[i..]);
+        }
+
+        uint each = uint.MaxValue;
+        for (int lane = 0; lane < Vector<uint>.Count; lane++)
+        {
+            each &= all[lane];
+        }
+
+        for (; i < pixels.Length; i++)
+        {
+            each &= pixels[i];
+        }
+
+        return each >> 24 == byte.MaxValue;
+    }
+
+    private void Drop(SKImage raster)
+    {
+        raster.Dispose();
+        if (opaquePixels.Remove(raster, out var pixels))
+        {
+            pixels.Dispose();
+        }
+    }
+
     private void DropRasters()
     {
-        rasters.ForEach(raster => raster.Dispose());
+        rasters.ForEach(Drop);
         rasters.Clear();
         placed?.Dispose();
         (placed, lastPlacing) = (null, null);
     }
 
-    /// <summary>A large picture is drawn in bands, side by side on several cores, because a level's first frame waits for it.</summary>
+    /// <summary>
+    /// A large picture is drawn in bands, side by side on several cores, because a level's first frame waits for it. One that
+    /// turns out wholly opaque is marked so, which lets drawing copy it instead of blending it.
+    /// </summary>
     private SKImage Rasterise(Vector2 size)
     {
         var (width, height, scale) = ((int)size.X, (int)size.Y, size / Size);
-        using var pixels = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var pixels = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         int rows = Math.Min(height, PixelsInBand / width);
+        bool seeThrough = !BitConverter.IsLittleEndian || pixels.RowBytes != width * 4;
         Parallel.For(0, (height + rows - 1) / rows, band =>
         {
-            using var canvas = new SKCanvas(pixels);
-            canvas.ClipRect(SKRect.Create(0, band * rows, width, rows));
-            canvas.Clear();
-            canvas.Scale(scale.X, scale.Y);
-            canvas.DrawPicture(picture);
+            using (var canvas = new SKCanvas(pixels))
+            {
+                canvas.ClipRect(SKRect.Create(0, band * rows, width, rows));
+                canvas.Clear();
+                canvas.Scale(scale.X, scale.Y);
+                canvas.DrawPicture(picture);
+            }
+
+            if (!seeThrough)
+            {
+                int first = band * rows * width;
+                var drawn = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan())[first..Math.Min(first + (rows * width), width * height)];
+                if (!AllOpaque(drawn))
+                {
+                    seeThrough = true;
+                }
+            }
         });
 
         // Lets the image share the pixels instead of copying them.
         pixels.SetImmutable();
-        return SKImage.FromBitmap(pixels);
+        if (seeThrough)
+        {
+            using (pixels)
+            {
+                return SKImage.FromBitmap(pixels);
+            }
+        }
+
+        var opaque = SKImage.FromPixels(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        opaquePixels.Add(opaque, pixels);
+        return opaque;
     }
 
     private void Load()
