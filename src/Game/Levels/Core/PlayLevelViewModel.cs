@@ -40,6 +40,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     public void PlayLevel(LevelData? data)
     {
         Utils.OpenAd(AdCategory.MainMenuBanner, null);
+        bool another = data != curLevelData;
         Unload();
         isUseKey = false;
         Finish = false;
@@ -47,6 +48,13 @@ public sealed class PlayLevelViewModel : BindableScenard
         curLevelData = data;
         Load(data);
         ContentStore.Current.ReleaseUnused();
+        if (another)
+        {
+            // A retry keeps what the level drew, to be quick; another level lets go of the last one once it has shown itself.
+            var app = Application.Current;
+            app.Post(() => app.Post(ForgetTheLastLevel));
+        }
+
         NotifyAllPropertiesChanged();
         startLevelTime = TimeUtility.Now();
     }
@@ -69,6 +77,16 @@ public sealed class PlayLevelViewModel : BindableScenard
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
     protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
+
+    /// <summary>
+    /// Two frames after another level came on: the pictures that it has not drawn are the last level's, and the young objects
+    /// are mostly the last level's too. Collected now, their memory goes back to the system at once, not some levels later.
+    /// </summary>
+    private static void ForgetTheLastLevel()
+    {
+        ContentStore.Current.ReleaseUndrawn();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     private static void Report(object analyticsEvent) => AnalyticsManager.Instance?.SendEvent(analyticsEvent);
 
