@@ -8,6 +8,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     private const int HintPrice = 1;
     private const int SkipPrice = 2;
     private const int SuccessDelay = 1500;
+    private const int SettleDelay = 500;
 
     public RectTransform contentNode = null!;
 
@@ -17,6 +18,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     private DateTime startLevelTime;
     private bool autoSkip;
     private bool isUseKey;
+    private ScheduledTask? collecting;
 
     public static PlayLevelViewModel? Instance => SceneSingleton.Find<PlayLevelViewModel>();
 
@@ -50,9 +52,12 @@ public sealed class PlayLevelViewModel : BindableScenard
         ContentStore.Current.ReleaseUnused();
         if (another)
         {
-            // A retry keeps what the level drew, to be quick; another level lets go of the last one once it has shown itself.
+            // A retry keeps what the level drew, to be quick. Another level lets go of the last one's pictures once it has
+            // shown itself: those that it has not drawn in two frames are the last level's.
             var app = Application.Current;
-            app.Post(() => app.Post(ForgetTheLastLevel));
+            app.Post(() => app.Post(ContentStore.Current.ReleaseUndrawn));
+            collecting?.Stop();
+            collecting = Utils.DelayCallBack(CollectTheLastLevel, SettleDelay);
         }
 
         NotifyAllPropertiesChanged();
@@ -79,14 +84,11 @@ public sealed class PlayLevelViewModel : BindableScenard
     protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
 
     /// <summary>
-    /// Two frames after another level came on: the pictures that it has not drawn are the last level's, and the young objects
-    /// are mostly the last level's too. Collected now, their memory goes back to the system at once, not some levels later.
+    /// Once another level has stayed on show for a moment, the young objects are mostly the last level's. Collected then,
+    /// their memory goes back to the system at once, not some levels later; levels loaded one after another, as a bench
+    /// does, are not slowed by it.
     /// </summary>
-    private static void ForgetTheLastLevel()
-    {
-        ContentStore.Current.ReleaseUndrawn();
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
-    }
+    private static void CollectTheLastLevel() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     private static void Report(object analyticsEvent) => AnalyticsManager.Instance?.SendEvent(analyticsEvent);
 
