@@ -8,9 +8,7 @@ internal sealed class DesktopHost : IDisposable
 {
     private static readonly TimeSpan pausedPoll = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan dozeAfter = TimeSpan.FromSeconds(1);
-
-    // Just short of the longest step that the game's clock takes in one frame, so that its time keeps up with the real one.
-    private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(90);
+    private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(50);
 
     private readonly Handset handset;
     private readonly SceneRenderer renderer;
