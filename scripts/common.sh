@@ -5,6 +5,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # Otherwise the C library keeps a heap for each thread, which costs a few megabytes.
 export MALLOC_ARENA_MAX=1
+# Large blocks, such as the pixels of a picture, get pages of their own, which go back to the system as soon as they are
+# freed; otherwise a few pictures that stay keep the space of many that went.
+export MALLOC_MMAP_THRESHOLD_=65536
 
 fail() {
   echo "$*" >&2

@@ -11,15 +11,37 @@ internal sealed class DesktopHost : IDisposable
     private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(50);
 
     private readonly Handset handset;
+    private readonly SceneRenderer renderer;
+    private readonly ExecutionContext madeIn;
     private readonly PosixSignalRegistration[] signals;
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan nextFrameAt;
     private TimeSpan lastStir;
     private ContentException? brokenContent;
 
+    /// <summary>
+    /// Starting the window system takes longest, and only the main thread may do it, so the game is made meanwhile on another
+    /// thread. The application is current in the context of the thread that made it, which the main thread then runs in.
+    /// </summary>
     public DesktopHost(string dataFolder)
     {
-        handset = new Handset(new AppConfig { DataFolder = dataFolder, Log = Report }, new DesktopDevice());
+        var making = Task.Run(() =>
+        {
+            var made = new Handset(new AppConfig { DataFolder = dataFolder, Log = Report }, new DesktopDevice());
+            return (Handset: made, Renderer: Handset.CreateRenderer(), Context: ExecutionContext.Capture()!);
+        });
+        try
+        {
+            GameWindow.StartVideo();
+        }
+        catch
+        {
+            // Where making the game fails too, that failure is the one told: making the game comes first.
+            making.GetAwaiter().GetResult().Handset.Dispose();
+            throw;
+        }
+
+        (handset, renderer, madeIn) = making.GetAwaiter().GetResult();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
     }
 
@@ -27,7 +49,22 @@ internal sealed class DesktopHost : IDisposable
 
     public void Run()
     {
-        using var renderer = Handset.CreateRenderer();
+        ExecutionContext.Run(madeIn, host => ((DesktopHost)host!).RunInWindow(), this);
+        if (brokenContent is not null)
+        {
+            throw brokenContent;
+        }
+    }
+
+    public void Dispose()
+    {
+        handset.Dispose();
+        renderer.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private void RunInWindow()
+    {
         using var window = new GameWindow(renderer);
         try
         {
@@ -39,17 +76,6 @@ internal sealed class DesktopHost : IDisposable
             // While the window still exists, because the last callbacks may use the device.
             App.Dispose();
         }
-
-        if (brokenContent is not null)
-        {
-            throw brokenContent;
-        }
-    }
-
-    public void Dispose()
-    {
-        handset.Dispose();
-        Array.ForEach(signals, signal => signal.Dispose());
     }
 
     private void Loop(GameWindow window, SceneRenderer renderer)

@@ -20,7 +20,6 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow(SceneRenderer renderer)
     {
         this.renderer = renderer;
-        StartVideo();
         int height = FirstHeight();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = SDL_CreateWindow("Brenhold", WidthFor(height), height, flags);
@@ -111,7 +110,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    private static void StartVideo()
+    /// <summary>Before the window is made, on the main thread.</summary>
+    public static void StartVideo()
     {
         SDL_SetAppMetadata("Brenhold", (string?)null, "brenhold");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");

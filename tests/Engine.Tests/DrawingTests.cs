@@ -139,6 +139,42 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(huge.Sprite!.Kept);
     }
 
+    [Fact]
+    public void OnlyPicturesNotDrawnSinceTheLastRoundOfMarksLoseTheirPixels_AndFreeingThemStartsNoNewRound()
+    {
+        Image Turned(string sprite)
+        {
+            var image = test.Build($"{{ size: 200, Image: {{ sprite: {sprite} }} }}").Get<Image>()!;
+            image.Transform.Rotation = 30;
+            return image;
+        }
+
+        var (owl, sun) = (Turned("Cast/owl"), Turned("Cast/sun"));
+        using (var both = new Snapshot(viewport))
+        {
+            both.Update();
+        }
+
+        ContentStore.Current.ReleaseUnused();
+        sun.Owner.SetActive(false);
+        using (var owlAlone = new Snapshot(viewport))
+        {
+            owlAlone.Update();
+        }
+
+        foreach (var (release, owlKeeps, sunKeeps) in new (Action, bool, bool)[]
+        {
+            (() => { }, true, true),
+            (ContentStore.Current.ReleaseUndrawn, true, false),
+            (ContentStore.Current.ReleaseUndrawn, true, false),
+            (() => { ContentStore.Current.ReleaseUnused(); ContentStore.Current.ReleaseUndrawn(); }, false, false),
+        })
+        {
+            release();
+            Assert.Equal((owlKeeps, sunKeeps), (owl.Sprite!.Kept is not null, sun.Sprite!.Kept is not null));
+        }
+    }
+
     /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>
     [Theory]
     [InlineData("[400, 200]", "", "-95,0 r; -85,0 r; -75,0 w; -105,0 -; 0,95 r")]

@@ -197,6 +197,19 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
         }
     }
 
+    /// <summary>
+    /// Frees the pixels of pictures that have not been drawn since the last <see cref="ReleaseUnused"/>, such as those of a
+    /// screen that has just been replaced, without starting a new round of marks.
+    /// </summary>
+    public void ReleaseUndrawn()
+    {
+        Bundles.ForEach(bundle => bundle.Store.ReleaseUndrawn());
+        foreach (var sprite in sprites.Values)
+        {
+            sprite?.ReleaseIfUndrawn();
+        }
+    }
+
     public void Dispose()
     {
         foreach (var sprite in sprites.Values)

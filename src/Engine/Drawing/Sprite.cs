@@ -139,12 +139,17 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
 
     internal void ReleaseIfIdle()
     {
+        ReleaseIfUndrawn();
+        drawnLately = false;
+    }
+
+    /// <summary>Frees the pixels unless the picture was drawn since the last <see cref="ReleaseIfIdle"/>, which stays the mark.</summary>
+    internal void ReleaseIfUndrawn()
+    {
         if (!drawnLately)
         {
             DropRasters();
         }
-
-        drawnLately = false;
     }
 
     /// <summary>The pixels that are kept of the last steady placing, if any.</summary>

@@ -8,6 +8,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     private const int HintPrice = 1;
     private const int SkipPrice = 2;
     private const int SuccessDelay = 1500;
+    private const int SettleDelay = 500;
 
     public RectTransform contentNode = null!;
 
@@ -17,6 +18,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     private DateTime startLevelTime;
     private bool autoSkip;
     private bool isUseKey;
+    private ScheduledTask? collecting;
 
     public static PlayLevelViewModel? Instance => SceneSingleton.Find<PlayLevelViewModel>();
 
@@ -40,6 +42,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     public void PlayLevel(LevelData? data)
     {
         Utils.OpenAd(AdCategory.MainMenuBanner, null);
+        bool another = data != curLevelData;
         Unload();
         isUseKey = false;
         Finish = false;
@@ -47,6 +50,16 @@ public sealed class PlayLevelViewModel : BindableScenard
         curLevelData = data;
         Load(data);
         ContentStore.Current.ReleaseUnused();
+        if (another)
+        {
+            // A retry keeps what the level drew, to be quick. Another level lets go of the last one's pictures once it has
+            // shown itself: those that it has not drawn in two frames are the last level's.
+            var app = Application.Current;
+            app.Post(() => app.Post(ContentStore.Current.ReleaseUndrawn));
+            collecting?.Stop();
+            collecting = Utils.DelayCallBack(CollectTheLastLevel, SettleDelay);
+        }
+
         NotifyAllPropertiesChanged();
         startLevelTime = TimeUtility.Now();
     }
@@ -69,6 +82,13 @@ public sealed class PlayLevelViewModel : BindableScenard
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
     protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
+
+    /// <summary>
+    /// Once another level has stayed on show for a moment, the young objects are mostly the last level's. Collected then,
+    /// their memory goes back to the system at once, not some levels later; levels loaded one after another, as a bench
+    /// does, are not slowed by it.
+    /// </summary>
+    private static void CollectTheLastLevel() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     private static void Report(object analyticsEvent) => AnalyticsManager.Instance?.SendEvent(analyticsEvent);
 
