@@ -57,6 +57,9 @@ top_matches() {
     compare -metric AE -fuzz 10% "$work/now.png[540x260+0+0]" "$1[540x260+0+0]" null: 2>/dev/null
 }
 
+# top_is_still FILE: two pictures of the top a moment apart are alike, as after the panels have faded in; keeps the first.
+top_is_still() { timeout 5 import -silent -window "$window" "$1" && sleep 0.3 && top_matches "$1"; }
+
 # The same visit without a window shows what the restarted game must show.
 resumes_where_it_was() {
   { cat tests/first-visit.txt && echo "shot $work/expected.png"; } | ./tool replay - &&
@@ -69,10 +72,11 @@ ends_on_a_signal() { kill -TERM "$game" && ended_cleanly; }
 # nothing maximises a window, but to the window a maximise and a restore are such steps too, from the screen's corner.
 survives_resizing() {
   local size
-  eventually offers_the_daily_gift && timeout 5 import -silent -window "$window" "$work/unresized.png" &&
-    xdotool windowmove "$window" 0 0 || return 1
+  eventually offers_the_daily_gift && eventually top_is_still "$work/unresized.png" &&
+    xdotool windowmove "$window" 0 0 || { echo "the daily gift did not settle"; return 1; }
   for size in "540 500" "540 960" "180 320" "100% 100%" "540 960" "1000 400" "300 1100" "100% 100%" "180 320" "540 960"; do
     xdotool windowsize "$window" $size sleep 0.5 && ! has_ended || { echo "ended at $size"; return 1; }
   done
-  eventually top_matches "$work/unresized.png" && eventually offers_the_daily_gift && until_reported SignDay click 540 1655
+  eventually top_matches "$work/unresized.png" || { echo "the top differs after resizing"; return 1; }
+  eventually offers_the_daily_gift && until_reported SignDay click 540 1655
 }
