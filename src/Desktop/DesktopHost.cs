@@ -8,7 +8,8 @@ internal sealed class DesktopHost : IDisposable
 {
     private static readonly TimeSpan pausedPoll = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan dozeAfter = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(50);
+    // Just short of the tenth of a second that the game's clock moves at most in one frame, so that it keeps real time.
+    private static readonly TimeSpan dozingFrame = TimeSpan.FromMilliseconds(90);
 
     private readonly Handset handset;
     private readonly SceneRenderer renderer;

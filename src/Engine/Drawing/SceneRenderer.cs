@@ -10,9 +10,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly Arrivals arrivals = new();
     private readonly Painter painter = new();
     private readonly SKRoundRect roundClip = new();
-    private readonly List<SKRectI> bounds = [];
-    private Dictionary<Graphic, Drawn> before = [];
-    private Dictionary<Graphic, Drawn> now = [];
+    private readonly Dictionary<Graphic, Drawn> unmatched = [];
+    private List<Drawn> before = [];
+    private List<Drawn> now = [];
+    private (Matrix3x2 View, SKRectI Picture)? measuredIn;
     private Matrix3x2? drawnView;
 
     /// <summary>What lies behind everything.</summary>
@@ -83,15 +84,36 @@ public sealed class SceneRenderer : IDisposable
     private void FindDamage(in Matrix3x2 view, SKRectI picture)
     {
         damage.Clear();
-        bounds.Clear();
         (before, now) = (now, before);
-        int frontmost = -1;
-        foreach (ref readonly var item in list.Items)
+        now.Clear();
+        var items = list.Items;
+        bool measured = measuredIn == (view, picture);
+        measuredIn = (view, picture);
+
+        // A still screen lists what it listed last frame, in the same order, which needs no lookup and no measuring.
+        int same = 0;
+        for (; same < items.Length && same < before.Count && before[same].Item == items[same]; same++)
         {
-            var drawn = new Drawn(item, BoundsOf(item, view, picture), bounds.Count);
-            bounds.Add(drawn.Bounds);
-            now[item.Graphic] = drawn;
-            if (before.Remove(item.Graphic, out var old) && old.Item == item && old.Index > frontmost)
+            now.Add(measured ? before[same] : new Drawn(items[same], BoundsOf(items[same], view, picture), same));
+        }
+
+        if (same == items.Length && same == before.Count)
+        {
+            return;
+        }
+
+        for (int i = same; i < before.Count; i++)
+        {
+            unmatched[before[i].Item.Graphic] = before[i];
+        }
+
+        int frontmost = same - 1;
+        for (int i = same; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var drawn = new Drawn(item, BoundsOf(item, view, picture), i);
+            now.Add(drawn);
+            if (unmatched.Remove(item.Graphic, out var old) && old.Item == item && old.Index > frontmost)
             {
                 frontmost = old.Index;
                 continue;
@@ -106,12 +128,12 @@ public sealed class SceneRenderer : IDisposable
             damage.Add(drawn.Bounds);
         }
 
-        foreach (var gone in before.Values)
+        foreach (var gone in unmatched.Values)
         {
             damage.Add(gone.Bounds);
         }
 
-        before.Clear();
+        unmatched.Clear();
     }
 
     private void Repaint(SKCanvas canvas, SKRectI area, in Matrix3x2 view, Viewport viewport)
@@ -133,7 +155,7 @@ public sealed class SceneRenderer : IDisposable
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
-            if (bounds[i].IntersectsWith(area))
+            if (now[i].Bounds.IntersectsWith(area))
             {
                 DrawOne(canvas, items[i], view, viewport.PixelsPerUnit);
             }
@@ -148,7 +170,7 @@ public sealed class SceneRenderer : IDisposable
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
-            if (!bounds[i].IntersectsWith(area))
+            if (!now[i].Bounds.IntersectsWith(area))
             {
                 continue;
             }
