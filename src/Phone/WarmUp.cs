@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
@@ -20,6 +21,7 @@ public static class WarmUp
     public static void Continue()
     {
         _ = Task.Run(() => JsonExtension.Clone(new Sample { Items = { ["a"] = [DayOfWeek.Monday] } }));
+        _ = Task.Run(DatabaseService.PrepareReading);
         _ = Task.Run(() =>
         {
             using var cipher = Aes.Create();

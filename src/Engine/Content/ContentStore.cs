@@ -9,6 +9,9 @@ namespace Velmora.Engine;
 /// </summary>
 public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<Assembly> assemblies) : IDisposable
 {
+    /// <summary>Where the templates that settings refer to stand.</summary>
+    internal const string TemplateFolder = "Prefabs/";
+
     private readonly Dictionary<string, SceneObject?> templates = [];
     private readonly Dictionary<string, ContentNode?> documents = [];
     private readonly Dictionary<string, List<Blueprint>> preparedScenes = [];
@@ -138,6 +141,47 @@ public sealed class ContentStore(IReadOnlyList<string> folders, IReadOnlyList<As
         catch (ContentException)
         {
         }
+    }
+
+    /// <summary>
+    /// The templates that the settings of a prepared scene name, which its <see cref="BuildScene"/> would otherwise build first.
+    /// Empty when the scene has not been prepared.
+    /// </summary>
+    public IReadOnlyList<string> TemplatesNamedBy(string scene)
+    {
+        List<Blueprint>? prepared;
+        lock (documentsLock)
+        {
+            prepared = preparedScenes.GetValueOrDefault(scene);
+        }
+
+        var names = new List<string>();
+        void Look(ContentNode node)
+        {
+            if (node.Scalar is { } text && text.StartsWith(TemplateFolder, StringComparison.Ordinal))
+            {
+                names.Add(text.Split('@')[0]);
+            }
+
+            foreach (var item in node.List ?? [])
+            {
+                Look(item);
+            }
+
+            foreach (var (_, value) in node.Map ?? [])
+            {
+                Look(value);
+            }
+        }
+
+        void Visit(Blueprint blueprint)
+        {
+            blueprint.Components.Values.SelectMany(settings => settings).ToList().ForEach(Look);
+            blueprint.Children.ForEach(Visit);
+        }
+
+        prepared?.ForEach(Visit);
+        return [.. names.Distinct()];
     }
 
     /// <summary>Builds one object, or a list of them, without putting them into the scene.</summary>

@@ -61,7 +61,7 @@ public sealed class ValueReader(ContentStore store, SceneObject owner, IReadOnly
     /// <summary>The nearest object that a path names: below the owner, else below its parent, and so on up to the other roots.</summary>
     public SceneObject FindObject(string path, ContentNode where)
     {
-        if (path.StartsWith("Prefabs/", StringComparison.Ordinal))
+        if (path.StartsWith(ContentStore.TemplateFolder, StringComparison.Ordinal))
         {
             return store.FindTemplate(path) ?? throw where.Error($"unknown template '{path}'");
         }

@@ -2,6 +2,16 @@ namespace Velmora.Brenhold;
 
 public sealed partial class DatabaseService
 {
+    /// <summary>Readies the reading of each kind of document in the save, which takes long the first time. Safe on any thread.</summary>
+    public static void PrepareReading()
+    {
+        DocumentShape.Prepare<Version>();
+        DocumentShape.Prepare<Metadata>();
+        DocumentShape.Prepare<Player>();
+        DocumentShape.Prepare<Inventory>();
+        DocumentShape.Prepare<State>();
+    }
+
     /// <summary>
     /// Loads the save, or makes a new one when there is none that can be used. True when it made a new one.
     /// Throws an <see cref="UnreadableSaveException"/>, having written nothing, when a file cannot be opened.

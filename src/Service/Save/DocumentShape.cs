@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -12,13 +13,14 @@ namespace Velmora.Brenhold;
 internal static class DocumentShape
 {
     private static readonly IContractResolver resolver = JsonSerializer.CreateDefault().ContractResolver;
+    private static readonly ConcurrentDictionary<Type, Members?> shapes = new();
 
     /// <summary>The document, or an <see cref="InvalidDataException"/> that says what is wrong with it.</summary>
     public static T Read<T>(string json) where T : class
     {
         using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
         var tree = JToken.ReadFrom(reader);
-        if (resolver.ResolveContract(typeof(T)) is not JsonObjectContract contract)
+        if (shapes.GetOrAdd(typeof(T), MembersOf) is not { } shape)
         {
             return JsonExtension.FromJson<T>(json) ?? throw Wrong<T>("it is null");
         }
@@ -29,16 +31,42 @@ internal static class DocumentShape
         }
 
         // Every member is written, so a file that lacks one was not written as this document. A new member needs a format upgrade.
-        var members = contract.Properties.Where(member => member is { Ignored: false, Readable: true }).ToList();
-        if (members.FirstOrDefault(member => !fields.ContainsKey(member.PropertyName!)) is { } missing)
+        if (shape.All.FirstOrDefault(member => !fields.ContainsKey(member.PropertyName!)) is { } missing)
         {
             throw Wrong<T>($"it has no {missing.PropertyName}");
         }
 
         // A null where the document never holds one, such as a collection, would stop the game further on.
         var document = JsonExtension.FromJson<T>(json)!;
-        return members.FirstOrDefault(member => NeverNull(typeof(T), member) && member.ValueProvider!.GetValue(document) is null)
+        return shape.NeverNull.FirstOrDefault(member => member.ValueProvider!.GetValue(document) is null)
             is { } empty ? throw Wrong<T>($"its {empty.PropertyName} is null") : document;
+    }
+
+    /// <summary>
+    /// Reads a new document of the kind once, so that the first real read finds the reader's knowledge of its members made.
+    /// Safe on any thread.
+    /// </summary>
+    public static void Prepare<T>() where T : class, new()
+    {
+        try
+        {
+            Read<T>(JsonExtension.ToJson(new T()));
+        }
+        catch (InvalidDataException)
+        {
+            // A new document may leave out what a written one holds; its members are known all the same.
+        }
+    }
+
+    private static Members? MembersOf(Type type)
+    {
+        if (resolver.ResolveContract(type) is not JsonObjectContract contract)
+        {
+            return null;
+        }
+
+        var all = contract.Properties.Where(member => member is { Ignored: false, Readable: true }).ToList();
+        return new Members(all, [.. all.Where(member => NeverNull(type, member))]);
     }
 
     private static bool NeverNull(Type type, JsonProperty member)
@@ -51,6 +79,8 @@ internal static class DocumentShape
             _ => false,
         };
     }
+
+    private sealed record Members(List<JsonProperty> All, List<JsonProperty> NeverNull);
 
     private static InvalidDataException Wrong<T>(string why) => new($"The file is not a {typeof(T).Name} document: {why}.");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.DataBinding;
 
 namespace Velmora.Brenhold.Tests;
 
@@ -93,6 +94,23 @@ public sealed class StartupTests : ScreenFixture
         GameDataSet.Instance.Init();
         Assert.NotNull(GameDataSet.Instance.GetLevelDataWithIndex(1));
         Assert.NotEmpty(Localization.Instance.Get("Language_Name") ?? "");
+        Assert.Empty(App.Errors);
+    }
+
+    [Fact]
+    public void TheTemplatesThatTheNextSceneNamesAreMadeWhileTheSplashShows()
+    {
+        App.AddContent("Prefabs/Mark.yaml", "name: Mark");
+        App.AddContent("Scenes/Start.yaml", "- { name: Marks, ViewPool: { itemFormet: Prefabs/Mark } }");
+        StartSplash();
+        App.Wait(0.1);
+
+        // The template's file is broken now, so only a template made already can serve.
+        App.AddContent("Prefabs/Mark.yaml", "name: [");
+        App.Wait(0.75);
+
+        Assert.Equal("Start", App.App.Scene.Name);
+        Assert.Equal("Mark", App.App.Scene.FindObjects("Marks").Single().Get<ViewPool>()!.itemFormet!.Name);
         Assert.Empty(App.Errors);
     }
 

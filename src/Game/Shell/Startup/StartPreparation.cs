@@ -1,8 +1,9 @@
 namespace Velmora.Brenhold;
 
 /// <summary>
-/// While the splash shows, reads on another thread what the start needs: the files of the scenes that follow, the tables
-/// and the texts of the language. The main thread then finds them ready and has only the objects to make.
+/// While the splash shows, reads on another thread what the start needs: the files of the scenes that follow, the tables,
+/// the texts of the language and the binders' converters, which are found by looking through every type. Then the main
+/// thread makes the templates that those scenes name, and has only the scenes' own objects left to make.
 /// </summary>
 public sealed class StartPreparation : Component
 {
@@ -29,7 +30,20 @@ public sealed class StartPreparation : Component
             Ahead(GameDataSet.Instance.Init);
             Ahead(() => DataManager.Instance.Load<NewUserData>(NewUserData.TablePath));
             Ahead(() => Localization.LoadTables(language));
+            Ahead(() => _ = ValueConverterProvider.Instance);
         });
+
+        // Objects are the main thread's to make, and it has nothing else to do while the splash shows: one template a frame.
+        while (!Ready.IsCompleted)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        foreach (string template in names.SelectMany(content.TemplatesNamedBy))
+        {
+            Ahead(() => content.FindTemplate(template));
+            yield return Wait.NextFrame;
+        }
     }
 
     /// <summary>Whatever fails here fails again where the main thread needs it, and is reported there as it always was.</summary>
