@@ -140,6 +140,41 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ManyTurnedPicturesComingOnTogetherAreResampledAheadAndShowAsWhenTheyComeOneByOne()
+    {
+        // Behind the others, and far past the screen, so too large to keep: it is drawn resampled in place, ahead or not.
+        var huge = test.Build("{ size: 6000, Image: { sprite: Cast/cloud } }").Get<Image>()!;
+        (huge.Transform.Rotation, huge.Color) = (5, new Color(0.5f, 0.5f, 1, 1));
+        huge.Owner.SetActive(false);
+
+        string[] sprites = ["Cast/owl", "Cast/sun", "Cast/fox", "Cast/duck", "Cast/bear", "Cast/frog", "Cast/owl"];
+        List<Image> images = [huge, .. sprites.Select((sprite, i) =>
+        {
+            var image = test.Build($"{{ size: 300, at: [{(i % 3 * 320) - 320}, {(i / 3 * 320) - 320}], Image: {{ sprite: {sprite} }} }}").Get<Image>()!;
+            (image.Transform.Rotation, image.Color) = (10 + (i * 7), new Color(1, 1 - (i * 0.1f), 0.5f, 1));
+            image.Owner.SetActive(false);
+            return image;
+        })];
+
+        using var oneByOne = new Snapshot(viewport);
+        foreach (var image in images)
+        {
+            image.Owner.SetActive(true);
+            oneByOne.Update();
+        }
+
+        ContentStore.Current.ReleaseUnused();
+        ContentStore.Current.ReleaseUnused();
+        Assert.All(images, image => Assert.Null(image.Sprite!.Kept));
+        using var together = new Snapshot(viewport);
+        together.Update();
+
+        Assert.Equal(Pixels(oneByOne), Pixels(together));
+        Assert.All(images[1..], image => Assert.NotNull(image.Sprite!.Kept));
+        Assert.Null(huge.Sprite!.Kept);
+    }
+
+    [Fact]
     public void OnlyPicturesNotDrawnSinceTheLastRoundOfMarksLoseTheirPixels_AndFreeingThemStartsNoNewRound()
     {
         Image Turned(string sprite)

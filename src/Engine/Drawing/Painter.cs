@@ -20,6 +20,9 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels of the picture being drawn; only a picture wholly inside them is worth keeping resampled.</summary>
     internal SKRectI Picture { get; set; }
 
+    /// <summary>While set, a picture that would be resampled and kept is listed here instead, and resampled pictures are not drawn.</summary>
+    internal List<Resampling>? Deferred { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     public static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
@@ -142,9 +145,21 @@ public sealed class Painter : IDisposable
     {
         var placing = Placing.Of(image, placed, tint, out var wholePixels);
         var kept = sprite.Placed(placing);
-        if (kept is null && sprite.Keeps(placing) && Shows(image, placed) && Resampler.Render(image, placing.Shape, tint) is var (pixels, corner))
+        if (kept is null && sprite.Keeps(placing) && Shows(image, placed))
         {
-            sprite.Keep(kept = new Placed(placing, pixels, corner));
+            if (Deferred is { } later)
+            {
+                later.Add(new Resampling(sprite, placing, tint));
+            }
+            else if (Resampler.Render(image, placing.Shape, tint) is var (pixels, corner))
+            {
+                sprite.Keep(kept = new Placed(placing, pixels, corner));
+            }
+        }
+
+        if (Deferred is not null)
+        {
+            return;
         }
 
         if (kept is null)

@@ -27,3 +27,26 @@ internal sealed class Placed(Placing placing, SKImage pixels, Vector2 corner) : 
 
     public void Dispose() => pixels.Dispose();
 }
+
+/// <summary>A picture to be resampled as it will be placed, ahead of drawing it, on any thread.</summary>
+internal sealed class Resampling(Sprite sprite, Placing placing, Color tint)
+{
+    private (SKImage Pixels, Vector2 Corner)? pixels;
+    private bool rendered;
+
+    public void Render() => (pixels, rendered) = (Resampler.Render(placing.Raster, placing.Shape, tint), true);
+
+    /// <summary>On the thread that draws. Null pixels, as of a picture too large to keep, are kept as nothing.</summary>
+    public void Keep()
+    {
+        if (!rendered)
+        {
+            Render();
+        }
+
+        if (pixels is var (image, corner))
+        {
+            sprite.Keep(new Placed(placing, image, corner));
+        }
+    }
+}

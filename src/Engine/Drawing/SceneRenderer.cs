@@ -38,7 +38,7 @@ public sealed class SceneRenderer : IDisposable
         list.Collect(roots ?? Scene.Current.Roots);
         FindDamage(view, viewport.Picture);
         painter.Picture = viewport.Picture;
-        arrivals.Rasterise(view, viewport.PixelsPerUnit);
+        arrivals.Rasterise(view, viewport.PixelsPerUnit, painter);
         if (drawnView != view)
         {
             // The last frame's areas may lie beyond a surface that has since shrunk.
@@ -58,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        arrivals.Dispose();
         roundClip.Dispose();
     }
 
