@@ -29,7 +29,7 @@ internal sealed class DesktopHost : IDisposable
         var making = Task.Run(() =>
         {
             var made = new Handset(new AppConfig { DataFolder = dataFolder, Log = Report }, new DesktopDevice());
-            return (Handset: made, Renderer: Handset.CreateRenderer(), Context: ExecutionContext.Capture()!);
+            return (Handset: made, Renderer: Handset.CreateRenderer(SceneRenderer.WindowBands), Context: ExecutionContext.Capture()!);
         });
         try
         {

@@ -14,7 +14,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SceneRenderer renderer;
     private readonly SDL_Window* window;
     private SKSurface? surface;
-    private SKCanvas? canvas;
     private Viewport viewport;
 
     public GameWindow(SceneRenderer renderer)
@@ -68,13 +67,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Invalidate()
     {
         surface?.Dispose();
-        (surface, canvas) = (null, null);
+        surface = null;
         renderer.Invalidate();
     }
 
     public void Draw()
     {
-        if (!renderer.Render(canvas ??= AttachToPixels(), viewport))
+        if (!renderer.Render(surface ??= AttachToPixels(), viewport))
         {
             return;
         }
@@ -147,7 +146,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return Math.Max(LeastHeight, (int)height / 16 * 16);
     }
 
-    private SKCanvas AttachToPixels()
+    private SKSurface AttachToPixels()
     {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels is null)
@@ -165,7 +164,6 @@ internal sealed unsafe class GameWindow : IDisposable
         };
         viewport = new Viewport(pixels->w, pixels->h);
         var format = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
-        surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
-        return surface.Canvas;
+        return SKSurface.Create(format, pixels->pixels, pixels->pitch);
     }
 }

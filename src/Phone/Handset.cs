@@ -31,7 +31,9 @@ public sealed class Handset : IDisposable
     public DeskInput Desk { get; }
 
     /// <summary>A renderer for one surface: paper behind the game, ink around it.</summary>
-    public static SceneRenderer CreateRenderer() => new() { Background = PaletteColor("paper"), Bars = PaletteColor("ink") };
+    /// <param name="bands">More than one only for a window, whose pixels nobody takes snapshots of.</param>
+    public static SceneRenderer CreateRenderer(int bands = 1) =>
+        new() { Background = PaletteColor("paper"), Bars = PaletteColor("ink"), Bands = bands };
 
     /// <summary>Registers the stand-ins for a phone's services and loads the first scene, if one is named.</summary>
     public void Boot(string? scene = FirstScene)

@@ -47,6 +47,44 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFrameDrawnInBandsSideBySideIsTheFrameDrawnWhole_AndLeavesAnEarlierSnapshotAsItWas()
+    {
+        var things = test.Build("""
+            anchor: fill
+            Image: { sprite: Backdrops/meadow, preserveAspect: false }
+            children:
+              - { size: 400, Image: { sprite: Cast/owl, color: gold } }
+              - { size: [500, 200], Box: { color: gold, radius: 40, outline: 8, lip: 10 } }
+              - { size: [500, 200], Text: { value: Some words } }
+              - { size: 300, Mask: { radius: 40 }, children: [{ size: 600, Image: { sprite: Cast/sun } }] }
+              - { size: 350, Image: { sprite: Cast/fox } }
+            """).Children.ToArray();
+        using var whole = new Snapshot(viewport);
+        using var inBands = new Snapshot(viewport) { Renderer = new SceneRenderer { Bands = 3 } };
+        for (int step = 0; step < 60; step++)
+        {
+            var thing = things[Dice.Range(0, things.Length)];
+            switch (Dice.Range(0, 4))
+            {
+                case 0: thing.Transform.Position = Dice.InsideUnitCircle * 500; break;
+                case 1: thing.Transform.Rotation = Dice.Range(0, 90); break;
+                case 2: thing.SiblingIndex = Dice.Range(0, things.Length); break;
+                case 3: thing.GetInChildren<Graphic>()!.Alpha = Dice.Range(0.5f, 1); break;
+            }
+
+            // A snapshot shares the surface's pixels until they change. Asked for again before that, it is the same image.
+            var earlier = inBands.ToImage();
+            byte[] earlierPixels = Pixels(earlier);
+            whole.Update();
+            inBands.Update();
+            Assert.Equal(earlierPixels, Pixels(earlier));
+            earlier.Dispose();
+
+            Assert.Equal(Pixels(whole), Pixels(inBands));
+        }
+    }
+
     /// <param name="translucent">The one pixel that is not wholly opaque, if any.</param>
     [Theory]
     [InlineData(0, -1)]
@@ -295,13 +333,13 @@ public sealed class DrawingTests : IDisposable
             """).Children.ToArray();
         using var renderer = new SceneRenderer();
         using var before = SKSurface.Create(new SKImageInfo(width, height));
-        renderer.Render(before.Canvas, new Viewport(width, height));
+        renderer.Render(before, new Viewport(width, height));
 
         // Moved, so that the last frame's places count as changed too.
         Array.ForEach(owls, owl => owl.Transform.Position *= -0.5f);
         test.Step();
         using var after = SKSurface.Create(new SKImageInfo(newWidth, newHeight));
-        renderer.Render(after.Canvas, new Viewport(newWidth, newHeight));
+        renderer.Render(after, new Viewport(newWidth, newHeight));
 
         Assert.Equal([SKRectI.Create(newWidth, newHeight)], renderer.Changed);
     }
@@ -336,6 +374,11 @@ public sealed class DrawingTests : IDisposable
     private static byte[] Pixels(Snapshot snapshot)
     {
         using var image = snapshot.ToImage();
+        return Pixels(image);
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
     }

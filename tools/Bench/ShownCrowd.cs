@@ -35,14 +35,14 @@ internal static unsafe class ShownCrowd
             var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
             using var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
             using var session = new Session(options with { Scene = null });
-            using var renderer = Handset.CreateRenderer();
+            using var renderer = Handset.CreateRenderer(SceneRenderer.WindowBands);
             var viewport = new Viewport(pixels->w, pixels->h);
             new SceneObject("Crowd").Add<Crowd>();
             var timings = new Timings("30 moving sprites, shown");
             for (int frame = 0; frame < 2 * Frames; frame++)
             {
                 long start = Stopwatch.GetTimestamp();
-                session.Step(renderer, () => Show(window, renderer, surface.Canvas, viewport));
+                session.Step(renderer, () => Show(window, renderer, surface, viewport));
 
                 // The first half rasterises the pictures.
                 if (frame >= Frames)
@@ -62,10 +62,10 @@ internal static unsafe class ShownCrowd
         }
     }
 
-    private static void Show(SDL_Window* window, SceneRenderer renderer, SKCanvas canvas, Viewport viewport)
+    private static void Show(SDL_Window* window, SceneRenderer renderer, SKSurface surface, Viewport viewport)
     {
         SDL_PumpEvents();
-        if (!renderer.Render(canvas, viewport))
+        if (!renderer.Render(surface, viewport))
         {
             return;
         }

@@ -68,8 +68,9 @@ public sealed partial class Session : IDisposable
     private Action? Draw { get; set; }
 
     /// <summary>A surface for the whole screen, with the given number of pixels per unit.</summary>
-    public static Snapshot CreateDisplay(float scale = 0.5f) =>
-        new(new Viewport((int)(Screen.Width * scale), (int)(Screen.Height * scale))) { Renderer = Handset.CreateRenderer() };
+    /// <param name="bands">As many as a window's, to draw as fast as it.</param>
+    public static Snapshot CreateDisplay(float scale = 0.5f, int bands = 1) =>
+        new(new Viewport((int)(Screen.Width * scale), (int)(Screen.Height * scale))) { Renderer = Handset.CreateRenderer(bands) };
 
     public void Step(int frames = 1)
     {

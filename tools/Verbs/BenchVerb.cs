@@ -38,7 +38,7 @@ internal sealed class BenchVerb : IVerb
         void Measure(SessionOptions start, float scale, Action<Session> measure)
         {
             using var session = new Session(start);
-            session.Display = Session.CreateDisplay(scale);
+            session.Display = Session.CreateDisplay(scale, SceneRenderer.WindowBands);
             measure(session);
         }
     }

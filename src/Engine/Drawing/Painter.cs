@@ -8,7 +8,6 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
-    private readonly Resampler resampler = new();
     private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private float alpha;
@@ -86,7 +85,6 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
-        resampler.Dispose();
         tintFilter?.Dispose();
     }
 
@@ -164,7 +162,7 @@ public sealed class Painter : IDisposable
 
         if (kept is null)
         {
-            resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
+            Resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
             return;
         }
 

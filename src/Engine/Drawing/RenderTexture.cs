@@ -26,7 +26,7 @@ public sealed class RenderTexture(int width, int height) : IDisposable
     internal void Render(Rect worldArea)
     {
         if (!disposed && worldArea is { Width: > 0, Height: > 0 }
-            && renderer.Render(surface.Canvas, new Viewport(width, height, worldArea)))
+            && renderer.Render(surface, new Viewport(width, height, worldArea)))
         {
             Show(new Sprite(nameof(RenderTexture), surface.Snapshot()));
         }

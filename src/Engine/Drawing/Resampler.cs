@@ -6,13 +6,10 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// Draws pixels turned, scaled or tinted. Skia spends about 10 ns on each such pixel but copies upright ones quickly, so this
-/// works them out a tile at a time and has Skia copy the tile, which leaves clipping and blending to it.
+/// works out the pixels of the part that shows and has Skia copy them, which leaves clipping and blending to it.
 /// </summary>
-internal sealed class Resampler : IDisposable
+internal static class Resampler
 {
-    private const int TileWidth = 256;
-    private const int TileHeight = 64;
-
     /// <summary>Places in the source are counted in 65536ths of a pixel.</summary>
     private const int FractionBits = 16;
 
@@ -20,47 +17,30 @@ internal sealed class Resampler : IDisposable
     private const int PixelsInBand = 100_000;
     private const ulong Channels = 0x00FF_00FF_00FF_00FF;
 
-    private readonly SKBitmap tile = new(TileWidth, TileHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-    private readonly SKImage tileImage;
-    private readonly SKPixmap source = new();
-
-    // It shares the tile's memory.
-    public Resampler() => tileImage = SKImage.FromPixels(tile.Info, tile.GetPixels());
-
-    /// <summary>The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint.</summary>
-    public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 imageToPixels, Color tint, SKPaint paint)
+    /// <summary>
+    /// The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint. The pixels
+    /// are new each time, as a recording canvas keeps them until it is played back.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SKImage image, Matrix3x2 imageToPixels, Color tint, SKPaint paint)
     {
-        if (!Matrix3x2.Invert(imageToPixels, out var toImage) || !image.PeekPixels(source))
+        if (Render(image, imageToPixels, tint, canvas.DeviceClipBounds) is not var (pixels, corner))
         {
             return;
         }
 
-        // From a pixel's centre to the upper left one of the four source pixels that it blends.
-        toImage = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toImage * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
-        var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
-        var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
-        var covered = SKRect.Intersect(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), canvas.DeviceClipBounds);
-        var area = SKRectI.Ceiling(covered, outwards: true);
-        for (int top = area.Top; top < area.Bottom; top += TileHeight)
-        {
-            for (int left = area.Left; left < area.Right; left += TileWidth)
-            {
-                var part = SKRectI.Intersect(SKRectI.Create(left, top, TileWidth, TileHeight), area);
-                Fill(MemoryMarshal.Cast<byte, uint>(tile.GetPixelSpan()), TileWidth, part, texels, toImage, tint);
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(part);
-                canvas.DrawImage(tileImage, left, top, SKSamplingOptions.Default, paint);
-                canvas.Restore();
-            }
-        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(pixels, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        canvas.Restore();
+        pixels.Dispose();
     }
 
     /// <summary>
-    /// The whole image as placed, on pixels of its own, and where their upper left corner goes; null when it is too large to keep.
-    /// The image must be premultiplied and in the platform's colour type.
+    /// The image as placed, on pixels of its own, and where their upper left corner goes: all of it, or the part within the
+    /// given pixels. Null when that is empty or too large to keep. The image must be premultiplied and in the platform's colour
+    /// type.
     /// </summary>
-    public static (SKImage Pixels, Vector2 Corner)? Render(SKImage image, Matrix3x2 imageToPixels, Color tint)
+    public static (SKImage Pixels, Vector2 Corner)? Render(SKImage image, Matrix3x2 imageToPixels, Color tint, SKRectI? within = null)
     {
         const long MostPixels = 2560 * 2560;
         using var source = image.PeekPixels();
@@ -71,6 +51,7 @@ internal sealed class Resampler : IDisposable
 
         var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
         var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
+        area = within is { } limit ? SKRectI.Intersect(area, limit) : area;
         if (area.IsEmpty || (long)area.Width * area.Height > MostPixels)
         {
             return null;
@@ -91,13 +72,6 @@ internal sealed class Resampler : IDisposable
 
         pixels.SetImmutable();
         return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
-    }
-
-    public void Dispose()
-    {
-        tileImage.Dispose();
-        tile.Dispose();
-        source.Dispose();
     }
 
     /// <summary>A level's first frame waits for its large turned pictures, so their rows are shared among the cores.</summary>

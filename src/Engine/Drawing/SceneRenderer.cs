@@ -10,6 +10,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Arrivals arrivals = new();
     private readonly Painter painter = new();
     private readonly SKRoundRect roundClip = new();
+    private readonly Bands? bands;
     private readonly Dictionary<Graphic, Drawn> unmatched = [];
     private List<Drawn> before = [];
     private List<Drawn> now = [];
@@ -31,8 +32,21 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Says that the surface no longer holds the last frame.</summary>
     public void Invalidate() => drawnView = null;
 
+    /// <summary>
+    /// How many bands of rows a large frame is drawn in side by side; one draws it directly. The pixels are written beside the
+    /// surface's back, so more than one suits only a surface of which no snapshot is taken, as a window's.
+    /// </summary>
+    public int Bands
+    {
+        get => bands?.Count ?? 1;
+        init => bands = value > 1 ? new Bands(value) : null;
+    }
+
+    /// <summary>The bands for a window: a core each but one, which is left for the rest, and no more than memory keeps up with.</summary>
+    public static int WindowBands { get; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+
     /// <summary>Draws the given trees, by default the whole scene. Returns false when the surface was up to date already.</summary>
-    public bool Render(SKCanvas canvas, Viewport viewport, IReadOnlyList<SceneObject>? roots = null)
+    public bool Render(SKSurface surface, Viewport viewport, IReadOnlyList<SceneObject>? roots = null)
     {
         var view = Matrix3x2.CreateTranslation(Nudge) * viewport.WorldToPixels;
         list.Collect(roots ?? Scene.Current.Roots);
@@ -47,12 +61,25 @@ public sealed class SceneRenderer : IDisposable
             damage.Add(SKRectI.Create(viewport.Width, viewport.Height));
         }
 
-        for (int i = 0; i < damage.Areas.Count; i++)
+        var areas = damage.Areas;
+        var recording = bands?.Record(surface, areas);
+        var canvas = recording ?? surface.Canvas;
+        try
         {
-            Repaint(canvas, damage.Areas[i], view, viewport);
+            for (int i = 0; i < areas.Count; i++)
+            {
+                Repaint(canvas, areas[i], view, viewport);
+            }
+        }
+        finally
+        {
+            if (recording is not null)
+            {
+                bands!.Play(areas);
+            }
         }
 
-        return damage.Areas.Count > 0;
+        return areas.Count > 0;
     }
 
     public void Dispose()
@@ -60,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
         painter.Dispose();
         arrivals.Dispose();
         roundClip.Dispose();
+        bands?.Dispose();
     }
 
     private static SKRect ToPixels(Rect area, in Matrix3x2 matrix)

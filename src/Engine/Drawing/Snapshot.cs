@@ -20,7 +20,7 @@ public sealed class Snapshot(Viewport viewport) : IDisposable
     }
 
     /// <summary>Returns whether anything had to be drawn.</summary>
-    public bool Update(IReadOnlyList<SceneObject>? roots = null) => Renderer.Render(surface.Canvas, viewport, roots);
+    public bool Update(IReadOnlyList<SceneObject>? roots = null) => Renderer.Render(surface, viewport, roots);
 
     public SKImage ToImage() => surface.Snapshot();
 
