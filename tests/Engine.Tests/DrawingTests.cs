@@ -83,6 +83,33 @@ public sealed class DrawingTests : IDisposable
 
             Assert.Equal(Pixels(whole), Pixels(inBands));
         }
+
+        Assert.Empty(test.Errors);
+    }
+
+    /// <param name="within">Where the picture may be drawn; it covers 20 to 120 across and down, turned.</param>
+    [Theory]
+    [InlineData(0, 0, 300, 300, true)]
+    [InlineData(60, 60, 70, 70, true)]
+    [InlineData(121, 0, 200, 300, false)]
+    [InlineData(0, 0, 10, 300, false)]
+    public void APictureResampledInPlaceFillsOnlyThePartThatIsDrawn(int left, int top, int right, int bottom, bool drawn)
+    {
+        var image = test.Build("{ Image: { sprite: Cast/owl } }").Get<Image>()!;
+        var raster = image.Sprite!.Raster(new Vector2(80));
+        var placed = Matrix3x2.CreateTranslation(-40, -40) * Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(70, 70);
+        var box = new Rect(0, 0, 80, 80).Transformed(placed);
+
+        var within = new SKRectI(left, top, right, bottom);
+        var pixels = Resampler.Render(raster, placed, Color.White, within);
+
+        Assert.Equal(drawn, pixels is not null);
+        if (pixels is var (made, corner))
+        {
+            var expected = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true), within);
+            Assert.Equal(expected, SKRectI.Create((int)corner.X, (int)corner.Y, made.Width, made.Height));
+            made.Dispose();
+        }
     }
 
     /// <param name="translucent">The one pixel that is not wholly opaque, if any.</param>

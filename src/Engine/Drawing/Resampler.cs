@@ -52,7 +52,7 @@ internal static class Resampler
         var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
         var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
         area = within is { } limit ? SKRectI.Intersect(area, limit) : area;
-        if (area.IsEmpty || (long)area.Width * area.Height > MostPixels)
+        if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > MostPixels)
         {
             return null;
         }
