@@ -28,6 +28,12 @@ program "$root/artifacts/play" Brenhold
 tool=("$root/tool")
 if [[ -n $other ]]; then
   (cd "$root" && cp --parents tools/Tool.csproj tools/Bench/*.cs tools/Headless/Session.Window.cs tools/Verbs/BenchVerb.cs "$other")
+  # An engine from before frames were drawn in bands draws on a canvas, in one band.
+  if ! grep -q 'Render(SKSurface' "$other/src/Engine/Drawing/SceneRenderer.cs"; then
+    sed -i -e 's/renderer\.Render(surface, /renderer.Render(surface.Canvas, /' -e 's/CreateRenderer(SceneRenderer\.WindowBands)/CreateRenderer()/' \
+      "$other/tools/Bench/ShownCrowd.cs"
+    sed -i 's/CreateDisplay(scale, SceneRenderer\.WindowBands)/CreateDisplay(scale)/' "$other/tools/Verbs/BenchVerb.cs"
+  fi
   (source "$other/scripts/common.sh" && when_changed bench publish tools bench)
   program "$other/artifacts/bench" Brenhold.Tool && other_bench=("${program[@]}")
   program "$root/artifacts/play" Brenhold
