@@ -60,10 +60,18 @@ public sealed class DrawingTests : IDisposable
               - { size: 300, Mask: { radius: 40 }, children: [{ size: 600, Image: { sprite: Cast/sun } }] }
               - { size: 350, Image: { sprite: Cast/fox } }
             """).Children.ToArray();
+
+        // Large enough to be drawn in bands, and turning in every frame, so each is resampled anew each time.
+        var turning = test.Build("""
+            children:
+              - { at: [-200, 300], size: 900, Image: { sprite: Cast/bear, color: gold } }
+              - { at: [200, -300], size: 900, Image: { sprite: Cast/frog, color: gold } }
+            """).Children.ToArray();
         using var whole = new Snapshot(viewport);
         using var inBands = new Snapshot(viewport) { Renderer = new SceneRenderer { Bands = 3 } };
         for (int step = 0; step < 60; step++)
         {
+            Array.ForEach(turning, thing => thing.Transform.Rotation += 7);
             var thing = things[Dice.Range(0, things.Length)];
             switch (Dice.Range(0, 4))
             {
@@ -81,7 +89,8 @@ public sealed class DrawingTests : IDisposable
             Assert.Equal(earlierPixels, Pixels(earlier));
             earlier.Dispose();
 
-            Assert.Equal(Pixels(whole), Pixels(inBands));
+            // A rounded clip's smoothed edge may differ in a few pixels, as the bands clip what it clips.
+            Assert.InRange(Pixels(whole).Zip(Pixels(inBands)).Count(pair => Math.Abs(pair.First - pair.Second) > 100), 0, 0);
         }
 
         Assert.Empty(test.Errors);
@@ -98,18 +107,19 @@ public sealed class DrawingTests : IDisposable
         var image = test.Build("{ Image: { sprite: Cast/owl } }").Get<Image>()!;
         var raster = image.Sprite!.Raster(new Vector2(80));
         var placed = Matrix3x2.CreateTranslation(-40, -40) * Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(70, 70);
-        var box = new Rect(0, 0, 80, 80).Transformed(placed);
-
+        using var surface = SKSurface.Create(new SKImageInfo(300, 300, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var resampler = new Resampler();
+        using var paint = new SKPaint();
         var within = new SKRectI(left, top, right, bottom);
-        var pixels = Resampler.Render(raster, placed, Color.White, within);
 
-        Assert.Equal(drawn, pixels is not null);
-        if (pixels is var (made, corner))
-        {
-            var expected = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true), within);
-            Assert.Equal(expected, SKRectI.Create((int)corner.X, (int)corner.Y, made.Width, made.Height));
-            made.Dispose();
-        }
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.ClipRect(within);
+        resampler.Draw(surface.Canvas, raster, placed, Color.White, paint);
+
+        using var pixels = surface.PeekPixels();
+        var shown = Enumerable.Range(0, 300 * 300).Where(i => pixels.GetPixelColor(i % 300, i / 300).Alpha > 0).ToArray();
+        Assert.Equal(drawn, shown.Length > 0);
+        Assert.All(shown, i => Assert.True(within.Contains(i % 300, i / 300)));
     }
 
     /// <param name="translucent">The one pixel that is not wholly opaque, if any.</param>

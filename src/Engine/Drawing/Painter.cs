@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
+    private readonly Resampler resampler = new();
     private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private float alpha;
@@ -85,6 +86,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        resampler.Dispose();
         tintFilter?.Dispose();
     }
 
@@ -94,6 +96,9 @@ public sealed class Painter : IDisposable
         Canvas = canvas;
         canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
     }
+
+    /// <summary>Once the frame's pixels are all drawn.</summary>
+    internal void EndFrame() => resampler.EndFrame();
 
     /// <summary>Places what comes next, as <see cref="Begin"/> does, without drawing.</summary>
     internal void Place(in Matrix3x2 localToPixels, float scale, float groupAlpha)
@@ -162,7 +167,7 @@ public sealed class Painter : IDisposable
 
         if (kept is null)
         {
-            Resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
+            resampler.Draw(Canvas, image, placed, tint, Fill(Color.White.WithAlpha(tint.A)));
             return;
         }
 

@@ -8,7 +8,7 @@ namespace Velmora.Engine;
 /// Draws pixels turned, scaled or tinted. Skia spends about 10 ns on each such pixel but copies upright ones quickly, so this
 /// works out the pixels of the part that shows and has Skia copy them, which leaves clipping and blending to it.
 /// </summary>
-internal static class Resampler
+internal sealed class Resampler : IDisposable
 {
     /// <summary>Places in the source are counted in 65536ths of a pixel.</summary>
     private const int FractionBits = 16;
@@ -17,79 +17,138 @@ internal static class Resampler
     private const int PixelsInBand = 100_000;
     private const ulong Channels = 0x00FF_00FF_00FF_00FF;
 
+    private readonly SKPixmap source = new();
+    private readonly List<Scratch> free = [];
+    private readonly List<Scratch> used = [];
+
     /// <summary>
-    /// The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint. The pixels
-    /// are new each time, as a recording canvas keeps them until it is played back.
+    /// The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint. Each draw
+    /// of a frame has pixels of its own, as a recording canvas reads them only when it is played back.
     /// </summary>
-    public static void Draw(SKCanvas canvas, SKImage image, Matrix3x2 imageToPixels, Color tint, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 imageToPixels, Color tint, SKPaint paint)
     {
-        if (Render(image, imageToPixels, tint, canvas.DeviceClipBounds) is not var (pixels, corner))
+        if (!image.PeekPixels(source) || Covered(image, imageToPixels, canvas.DeviceClipBounds, out var toImage) is not { } area)
         {
             return;
         }
 
+        var scratch = Take(area.Width, area.Height);
+        Fill(scratch.Bitmap, source, area, toImage, tint);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(pixels, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        var part = SKRect.Create(area.Width, area.Height);
+        canvas.DrawImage(scratch.Image, part, SKRect.Create(area.Left, area.Top, area.Width, area.Height), SKSamplingOptions.Default, paint);
         canvas.Restore();
-        pixels.Dispose();
+    }
+
+    /// <summary>Once a frame's pixels are drawn: the pixels it used serve the next, and those it did not use go.</summary>
+    public void EndFrame()
+    {
+        free.ForEach(scratch => scratch.Dispose());
+        free.Clear();
+        free.AddRange(used);
+        used.Clear();
     }
 
     /// <summary>
-    /// The image as placed, on pixels of its own, and where their upper left corner goes: all of it, or the part within the
-    /// given pixels. Null when that is empty or too large to keep. The image must be premultiplied and in the platform's colour
-    /// type.
+    /// The image as placed, on pixels of its own, and where their upper left corner goes; null when it is too large to keep.
+    /// The image must be premultiplied and in the platform's colour type.
     /// </summary>
-    public static (SKImage Pixels, Vector2 Corner)? Render(SKImage image, Matrix3x2 imageToPixels, Color tint, SKRectI? within = null)
+    public static (SKImage Pixels, Vector2 Corner)? Render(SKImage image, Matrix3x2 imageToPixels, Color tint)
     {
-        const long MostPixels = 2560 * 2560;
         using var source = image.PeekPixels();
-        if (source is null || !Matrix3x2.Invert(imageToPixels, out var toImage))
+        if (source is null || Covered(image, imageToPixels, null, out var toImage) is not { } area)
         {
             return null;
         }
 
-        var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
-        var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
-        area = within is { } limit ? SKRectI.Intersect(area, limit) : area;
-        if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > MostPixels)
+        using var pixels = new SKBitmap(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        Fill(pixels, source, area, toImage, tint);
+        pixels.SetImmutable();
+        return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
+    }
+
+    public void Dispose()
+    {
+        EndFrame();
+        EndFrame();
+        source.Dispose();
+    }
+
+    /// <summary>
+    /// The pixels that the image covers as placed, within the given ones; null when none or too many to keep. Gives the matrix
+    /// from a pixel's centre to the upper left one of the four source pixels that it blends.
+    /// </summary>
+    private static SKRectI? Covered(SKImage image, in Matrix3x2 imageToPixels, SKRectI? within, out Matrix3x2 toImage)
+    {
+        const long MostPixels = 2560 * 2560;
+        if (!Matrix3x2.Invert(imageToPixels, out toImage))
         {
             return null;
         }
 
         toImage = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toImage * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
-        using var pixels = new SKBitmap(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
+        var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
+        area = within is { } limit ? SKRectI.Intersect(area, limit) : area;
+        return area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > MostPixels ? null : area;
+    }
+
+    /// <summary>Fills the upper left of the pixels with the area's.</summary>
+    private static void Fill(SKBitmap pixels, SKPixmap source, SKRectI area, in Matrix3x2 toImage, Color tint)
+    {
         int rows = Math.Max(1, PixelsInBand / area.Width);
         if (rows >= area.Height)
         {
-            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / 4);
             Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.RowBytes / 4, area, texels, toImage, tint);
         }
         else
         {
-            FillInBands(pixels, source, (image.Width, image.Height), area, rows, toImage, tint);
+            FillInBands(pixels, source, area, rows, toImage, tint);
+        }
+    }
+
+    /// <summary>Pixels for a draw that are not in use for another in this frame, at least as large as asked.</summary>
+    private Scratch Take(int width, int height)
+    {
+        int found = free.FindIndex(scratch => scratch.Bitmap.Width >= width && scratch.Bitmap.Height >= height);
+        Scratch scratch;
+        if (found < 0)
+        {
+            // Rounded up, so that a picture that grows a little finds its last pixels large enough.
+            scratch = new Scratch((width + 63) & ~63, (height + 63) & ~63);
+        }
+        else
+        {
+            scratch = free[found];
+            free.RemoveAt(found);
         }
 
-        pixels.SetImmutable();
-        return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
+        used.Add(scratch);
+        return scratch;
     }
 
     /// <summary>A level's first frame waits for its large turned pictures, so their rows are shared among the cores.</summary>
-    private static void FillInBands(SKBitmap pixels, SKPixmap source, (int Width, int Height) image, SKRectI area, int rows, Matrix3x2 toImage, Color tint)
+    private static void FillInBands(SKBitmap pixels, SKPixmap source, SKRectI area, int rows, Matrix3x2 toImage, Color tint)
     {
         int stride = pixels.RowBytes / 4;
         Parallel.For(0, (area.Height + rows - 1) / rows, band =>
         {
-            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, source.RowBytes / 4);
+            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / 4);
             var part = SKRectI.Create(area.Left, area.Top + (band * rows), area.Width, Math.Min(rows, area.Height - (band * rows)));
             Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan())[(band * rows * stride)..], stride, part, texels, toImage, tint);
         });
     }
 
-    private static void FillRow(Span<uint> row, Texels texels, Vector2 start, Vector2 step)
+    /// <summary>
+    /// Fills a row that begins <paramref name="first"/> pixels right of where the row's <paramref name="origin"/> is. Each pixel's
+    /// place is counted from the origin, so a pixel comes out the same in whatever part of the row it is drawn.
+    /// </summary>
+    private static void FillRow(Span<uint> row, Texels texels, Vector2 origin, Vector2 step, int first)
     {
-        var (x, y) = ((long)(start.X * OnePixel), (long)(start.Y * OnePixel));
         var (stepX, stepY) = ((long)(step.X * OnePixel), (long)(step.Y * OnePixel));
+        var (x, y) = ((long)(origin.X * OnePixel) + (first * stepX), (long)(origin.Y * OnePixel) + (first * stepY));
         for (int i = 0; i < row.Length; i++, x += stepX, y += stepY)
         {
             var (a, b, c, d) = texels.FourAt((int)(x >> FractionBits), (int)(y >> FractionBits));
@@ -136,7 +195,7 @@ internal static class Resampler
         for (int y = 0; y < part.Height; y++)
         {
             var row = pixels.Slice(y * stride, part.Width);
-            FillRow(row, texels, Vector2.Transform(new Vector2(part.Left, part.Top + y), toImage), new Vector2(toImage.M11, toImage.M12));
+            FillRow(row, texels, Vector2.Transform(new Vector2(0, part.Top + y), toImage), new Vector2(toImage.M11, toImage.M12), part.Left);
             if (tinted)
             {
                 Tint(row, tint);
@@ -163,5 +222,25 @@ internal static class Resampler
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private uint At(int x, int y) => (uint)x < width && (uint)y < height ? pixels[(y * stride) + x] : 0;
+    }
+
+    /// <summary>Pixels that an image shares, which a draw fills anew.</summary>
+    private sealed class Scratch : IDisposable
+    {
+        public Scratch(int width, int height)
+        {
+            Bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            Image = SKImage.FromPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
+        }
+
+        public SKBitmap Bitmap { get; }
+
+        public SKImage Image { get; }
+
+        public void Dispose()
+        {
+            Image.Dispose();
+            Bitmap.Dispose();
+        }
     }
 }

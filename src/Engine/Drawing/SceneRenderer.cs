@@ -77,6 +77,8 @@ public sealed class SceneRenderer : IDisposable
             {
                 bands!.Play(areas);
             }
+
+            painter.EndFrame();
         }
 
         return areas.Count > 0;

@@ -77,7 +77,8 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         using (var run = new SaveRun(Folder, disk))
         {
             run.Advance(2);
-            Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0, TestApp.Patience));
+            // The writer logs the failure before it ends its pass and says what the problem is.
+            Assert.True(SpinWait.SpinUntil(() => run.App.Errors.Length > 0 && run.Store.Problem != SaveProblem.None, TestApp.Patience));
             Assert.Equal(SaveProblem.NoSpace, run.Store.Problem);
             disk.StepsLeft = int.MaxValue;
         }
