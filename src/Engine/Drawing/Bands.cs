@@ -17,6 +17,8 @@ internal sealed class Bands(int count) : IDisposable
     private readonly int[] cuts = new int[count + 1];
     private readonly List<int> edges = [];
     private (nint Address, SKImageInfo Info, int RowBytes) surfacesOver;
+    private Crew? crew;
+    private SKPicture? picture;
 
     public int Count => count;
 
@@ -52,27 +54,38 @@ internal sealed class Bands(int count) : IDisposable
     /// <summary>Plays what was recorded onto the surface's pixels, in bands that hold as many of the areas' pixels each.</summary>
     public void Play(IReadOnlyList<SKRectI> areas)
     {
-        using var picture = recorder.EndRecording();
+        using var recorded = recorder.EndRecording();
         Reattach();
         Cut(areas);
-        Parallel.For(0, count, band =>
+        picture = recorded;
+        try
         {
-            if (cuts[band] < cuts[band + 1])
-            {
-                var canvas = surfaces[band]!.Canvas;
-                canvas.Save();
-                canvas.ClipRect(new SKRectI(0, cuts[band], target.Width, cuts[band + 1]));
-                canvas.DrawPicture(picture);
-                canvas.Restore();
-            }
-        });
+            (crew ??= new Crew(count, PlayBand)).Run();
+        }
+        finally
+        {
+            picture = null;
+        }
     }
 
     public void Dispose()
     {
+        crew?.Dispose();
         Array.ForEach(surfaces, surface => surface?.Dispose());
         recorder.Dispose();
         target.Dispose();
+    }
+
+    private void PlayBand(int band)
+    {
+        if (cuts[band] < cuts[band + 1])
+        {
+            var canvas = surfaces[band]!.Canvas;
+            canvas.Save();
+            canvas.ClipRect(new SKRectI(0, cuts[band], target.Width, cuts[band + 1]));
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
     }
 
     /// <summary>Each band draws through a surface of its own over the same pixels, as a canvas is for one thread.</summary>

@@ -41,12 +41,25 @@ internal sealed class Resampler : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>Once a frame's pixels are drawn: the pixels it used serve the next, and those it did not use go.</summary>
+    /// <summary>Once a frame's pixels are drawn: the pixels it used serve the next frames, and those long unused go.</summary>
     public void EndFrame()
     {
-        free.ForEach(scratch => scratch.Dispose());
-        free.Clear();
-        free.AddRange(used);
+        const int FramesKept = 60;
+        for (int i = free.Count - 1; i >= 0; i--)
+        {
+            if (++free[i].FramesUnused > FramesKept)
+            {
+                free[i].Dispose();
+                free.RemoveAt(i);
+            }
+        }
+
+        foreach (var scratch in used)
+        {
+            scratch.FramesUnused = 0;
+            free.Add(scratch);
+        }
+
         used.Clear();
     }
 
@@ -70,8 +83,8 @@ internal sealed class Resampler : IDisposable
 
     public void Dispose()
     {
-        EndFrame();
-        EndFrame();
+        free.ForEach(scratch => scratch.Dispose());
+        used.ForEach(scratch => scratch.Dispose());
         source.Dispose();
     }
 
@@ -112,7 +125,12 @@ internal sealed class Resampler : IDisposable
     /// <summary>Pixels for a draw that are not in use for another in this frame, at least as large as asked.</summary>
     private Scratch Take(int width, int height)
     {
-        int found = free.FindIndex(scratch => scratch.Bitmap.Width >= width && scratch.Bitmap.Height >= height);
+        int found = free.Count - 1;
+        while (found >= 0 && (free[found].Bitmap.Width < width || free[found].Bitmap.Height < height))
+        {
+            found--;
+        }
+
         Scratch scratch;
         if (found < 0)
         {
@@ -236,6 +254,8 @@ internal sealed class Resampler : IDisposable
         public SKBitmap Bitmap { get; }
 
         public SKImage Image { get; }
+
+        public int FramesUnused { get; set; }
 
         public void Dispose()
         {
