@@ -122,6 +122,30 @@ public sealed class DrawingTests : IDisposable
         Assert.All(shown, i => Assert.True(within.Contains(i % 300, i / 300)));
     }
 
+    [Fact]
+    public void ALargePictureResampledInPlaceOnSeveralCoresIsThePictureResampledToKeep()
+    {
+        var image = test.Build("{ Image: { sprite: Cast/sun } }").Get<Image>()!;
+        var raster = image.Sprite!.Raster(new Vector2(500));
+        var placed = Matrix3x2.CreateTranslation(-250, -250) * Matrix3x2.CreateRotation(0.4f) * Matrix3x2.CreateTranslation(350, 350);
+        using var inPlace = SKSurface.Create(new SKImageInfo(700, 700, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var kept = SKSurface.Create(new SKImageInfo(700, 700, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var resampler = new Resampler();
+        using var paint = new SKPaint();
+        var tint = new Color(1, 0.5f, 0.25f, 1);
+
+        inPlace.Canvas.Clear(SKColors.Transparent);
+        resampler.Draw(inPlace.Canvas, raster, placed, tint, paint);
+        var (pixels, corner) = Resampler.Render(raster, placed, tint)!.Value;
+        kept.Canvas.Clear(SKColors.Transparent);
+        kept.Canvas.DrawImage(pixels, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        pixels.Dispose();
+
+        using var one = inPlace.Snapshot();
+        using var other = kept.Snapshot();
+        Assert.Equal(Pixels(other), Pixels(one));
+    }
+
     /// <param name="translucent">The one pixel that is not wholly opaque, if any.</param>
     [Theory]
     [InlineData(0, -1)]

@@ -17,9 +17,13 @@ internal sealed class Resampler : IDisposable
     private const int PixelsInBand = 100_000;
     private const ulong Channels = 0x00FF_00FF_00FF_00FF;
 
+    private static readonly int Crews = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+
     private readonly SKPixmap source = new();
     private readonly List<Scratch> free = [];
     private readonly List<Scratch> used = [];
+    private Crew? crew;
+    private (SKBitmap Pixels, SKRectI Area, int Rows, Matrix3x2 ToImage, Color Tint) job;
 
     /// <summary>
     /// The image must be premultiplied and in the platform's colour type. Opacity comes from the paint, not the tint. Each draw
@@ -33,7 +37,18 @@ internal sealed class Resampler : IDisposable
         }
 
         var scratch = Take(area.Width, area.Height);
-        Fill(scratch.Bitmap, source, area, toImage, tint);
+        int rows = Math.Max(1, PixelsInBand / area.Width);
+        if (rows >= area.Height)
+        {
+            FillBand(scratch.Bitmap, source, area, rows, 0, toImage, tint);
+        }
+        else
+        {
+            // As in every frame of a large picture that keeps turning: shared by threads kept for it, which allocates nothing.
+            job = (scratch.Bitmap, area, rows, toImage, tint);
+            (crew ??= new Crew(Crews, FillBands)).Run();
+        }
+
         canvas.Save();
         canvas.ResetMatrix();
         var part = SKRect.Create(area.Width, area.Height);
@@ -76,13 +91,23 @@ internal sealed class Resampler : IDisposable
         }
 
         using var pixels = new SKBitmap(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        Fill(pixels, source, area, toImage, tint);
+        int rows = Math.Max(1, PixelsInBand / area.Width);
+        if (rows >= area.Height)
+        {
+            FillBand(pixels, source, area, rows, 0, toImage, tint);
+        }
+        else
+        {
+            FillInBands(pixels, source, area, rows, toImage, tint);
+        }
+
         pixels.SetImmutable();
         return (SKImage.FromBitmap(pixels), new Vector2(area.Left, area.Top));
     }
 
     public void Dispose()
     {
+        crew?.Dispose();
         free.ForEach(scratch => scratch.Dispose());
         used.ForEach(scratch => scratch.Dispose());
         source.Dispose();
@@ -107,18 +132,13 @@ internal sealed class Resampler : IDisposable
         return area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > MostPixels ? null : area;
     }
 
-    /// <summary>Fills the upper left of the pixels with the area's.</summary>
-    private static void Fill(SKBitmap pixels, SKPixmap source, SKRectI area, in Matrix3x2 toImage, Color tint)
+    /// <summary>One crew member's share of the job's bands: every so many of them, from its own.</summary>
+    private void FillBands(int member)
     {
-        int rows = Math.Max(1, PixelsInBand / area.Width);
-        if (rows >= area.Height)
+        var (pixels, area, rows, toImage, tint) = job;
+        for (int band = member; band * rows < area.Height; band += Crews)
         {
-            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / 4);
-            Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.RowBytes / 4, area, texels, toImage, tint);
-        }
-        else
-        {
-            FillInBands(pixels, source, area, rows, toImage, tint);
+            FillBand(pixels, source, area, rows, band, toImage, tint);
         }
     }
 
@@ -148,15 +168,15 @@ internal sealed class Resampler : IDisposable
     }
 
     /// <summary>A level's first frame waits for its large turned pictures, so their rows are shared among the cores.</summary>
-    private static void FillInBands(SKBitmap pixels, SKPixmap source, SKRectI area, int rows, Matrix3x2 toImage, Color tint)
+    private static void FillInBands(SKBitmap pixels, SKPixmap source, SKRectI area, int rows, Matrix3x2 toImage, Color tint) =>
+        Parallel.For(0, (area.Height + rows - 1) / rows, band => FillBand(pixels, source, area, rows, band, toImage, tint));
+
+    private static void FillBand(SKBitmap pixels, SKPixmap source, SKRectI area, int rows, int band, in Matrix3x2 toImage, Color tint)
     {
         int stride = pixels.RowBytes / 4;
-        Parallel.For(0, (area.Height + rows - 1) / rows, band =>
-        {
-            var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / 4);
-            var part = SKRectI.Create(area.Left, area.Top + (band * rows), area.Width, Math.Min(rows, area.Height - (band * rows)));
-            Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan())[(band * rows * stride)..], stride, part, texels, toImage, tint);
-        });
+        var texels = new Texels(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / 4);
+        var part = SKRectI.Create(area.Left, area.Top + (band * rows), area.Width, Math.Min(rows, area.Height - (band * rows)));
+        Fill(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan())[(band * rows * stride)..], stride, part, texels, toImage, tint);
     }
 
     /// <summary>
