@@ -43,7 +43,7 @@ internal sealed class Bands(int count) : IDisposable
         own.ClipRect(SKRectI.Create(areas[0].Left, areas[0].Top, 1, 1));
         own.Clear(SKColors.Transparent);
         own.Restore();
-        if (!surface.PeekPixels(target))
+        if (!surface.PeekPixels(target) || !Reattach())
         {
             return null;
         }
@@ -55,7 +55,6 @@ internal sealed class Bands(int count) : IDisposable
     public void Play(IReadOnlyList<SKRectI> areas)
     {
         using var recorded = recorder.EndRecording();
-        Reattach();
         Cut(areas);
         picture = recorded;
         try
@@ -89,20 +88,21 @@ internal sealed class Bands(int count) : IDisposable
     }
 
     /// <summary>Each band draws through a surface of its own over the same pixels, as a canvas is for one thread.</summary>
-    private void Reattach()
+    /// <summary>Whether there are such surfaces: pixels that Skia cannot draw on in its own right are drawn directly.</summary>
+    private bool Reattach()
     {
         var pixels = (target.GetPixels(), target.Info, target.RowBytes);
-        if (surfacesOver == pixels)
+        if (surfacesOver != pixels)
         {
-            return;
+            surfacesOver = pixels;
+            for (int i = 0; i < count; i++)
+            {
+                surfaces[i]?.Dispose();
+                surfaces[i] = SKSurface.Create(pixels.Info, pixels.Item1, pixels.RowBytes);
+            }
         }
 
-        surfacesOver = pixels;
-        for (int i = 0; i < count; i++)
-        {
-            surfaces[i]?.Dispose();
-            surfaces[i] = SKSurface.Create(pixels.Info, pixels.Item1, pixels.RowBytes);
-        }
+        return Array.TrueForAll(surfaces, surface => surface is not null);
     }
 
     /// <summary>Finds the rows between the bands, walking down the areas' edges and counting the pixels between them.</summary>
