@@ -44,6 +44,10 @@ public sealed class StartPreparation : Component
             Ahead(() => content.FindTemplate(template));
             yield return Wait.NextFrame;
         }
+
+        // All that was made here lives on. Moved to the oldest generation now, while the splash shows, it is not copied by the
+        // collection that the first level's objects would otherwise set off.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Whatever fails here fails again where the main thread needs it, and is reported there as it always was.</summary>
