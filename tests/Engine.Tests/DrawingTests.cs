@@ -274,6 +274,33 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void PicturesComingOnTogetherAreParsedSideBySide_AndABrokenOneAmongThemIsReportedWithItsObject()
+    {
+        string[] colours = ["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF", "#FF00FF"];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            test.AddContent($"Art/Test/square{i}.svg", $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="{colours[i]}"/></svg>
+                """);
+        }
+
+        test.AddContent("Art/Test/broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><rect");
+        var squares = colours.Select((_, i) =>
+            test.Build($"{{ size: 100, at: [{(i * 120) - 300}, 0], Image: {{ sprite: Test/square{i} }} }}")).ToList();
+        test.Build("{ name: Broken, size: 100, at: [0, 300], Image: { sprite: Test/broken } }");
+
+        using var together = new Snapshot(viewport);
+        together.Update();
+
+        var error = Assert.Single(test.Lines, line => line.IsError);
+        Assert.Equal("Broken", error.Context);
+        Assert.Contains("Art/Test/broken.svg:1: ", error.Message);
+        Assert.Equal(colours, squares.Select(square => ToHex(together.ColorAt(square.Transform.Position))));
+
+        static string ToHex(Color colour) => $"#{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}";
+    }
+
+    [Fact]
     public void OnlyPicturesNotDrawnSinceTheLastRoundOfMarksLoseTheirPixels_AndFreeingThemStartsNoNewRound()
     {
         Image Turned(string sprite)

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>
-/// The pictures that come on in a frame. Many at once are rasterised on several cores before drawing asks for them, and then
-/// those that will be kept turned or tinted are resampled on several cores too.
+/// The pictures that come on in a frame. Many at once are parsed and rasterised on several cores before drawing asks for them,
+/// and then those that will be kept turned or tinted are resampled on several cores too.
 /// </summary>
 internal sealed class Arrivals : IDisposable
 {
@@ -79,6 +79,7 @@ internal sealed class Arrivals : IDisposable
         try
         {
             // Files are read on this thread, and each sprite goes to one other thread only.
+            Sprite.Parse(items.Select(item => ((Image)item.Graphic).Sprite!));
             var wanted = items.ToLookup(
                 item => ((Image)item.Graphic).Sprite!,
                 item => ((Image)item.Graphic).Fitted(item.State.Rect).Size * Painter.RasterScale(item.State.ToWorld * view, pixelsPerUnit));

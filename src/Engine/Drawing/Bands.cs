@@ -87,8 +87,10 @@ internal sealed class Bands(int count) : IDisposable
         }
     }
 
-    /// <summary>Each band draws through a surface of its own over the same pixels, as a canvas is for one thread.</summary>
-    /// <summary>Whether there are such surfaces: pixels that Skia cannot draw on in its own right are drawn directly.</summary>
+    /// <summary>
+    /// Gives each band a surface of its own over the same pixels, as a canvas is for one thread. Whether there are such surfaces:
+    /// pixels that Skia cannot draw on in its own right are drawn directly.
+    /// </summary>
     private bool Reattach()
     {
         var pixels = (target.GetPixels(), target.Info, target.RowBytes);

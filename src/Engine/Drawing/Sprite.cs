@@ -137,6 +137,26 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         return rasters[^1];
     }
 
+    /// <summary>
+    /// Parses the vector pictures that are not parsed yet side by side, their files being read on this thread. One that fails
+    /// is left for its first use to report.
+    /// </summary>
+    internal static void Parse(IEnumerable<Sprite> sprites)
+    {
+        var unparsed = sprites.Where(sprite => sprite.IsVector && sprite.picture is null).Distinct()
+            .Select(sprite => (Sprite: sprite, Bytes: sprite.file!.Read())).ToArray();
+        Parallel.ForEach(unparsed, each =>
+        {
+            try
+            {
+                each.Sprite.picture = ParseSvg(each.Sprite.file!, each.Bytes);
+            }
+            catch (ContentException)
+            {
+            }
+        });
+    }
+
     internal void ReleaseIfIdle()
     {
         ReleaseIfUndrawn();
@@ -277,7 +297,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         ObjectDisposedException.ThrowIf(file is null, this);
         if (IsVector)
         {
-            picture = ParseSvg(file);
+            picture = ParseSvg(file, file.Read());
         }
         else
         {
@@ -285,12 +305,12 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
     }
 
-    private static SKPicture ParseSvg(ContentFile file)
+    private static SKPicture ParseSvg(ContentFile file, byte[] bytes)
     {
         using var svg = new SKSvg();
         try
         {
-            using var stream = new MemoryStream(file.Read());
+            using var stream = new MemoryStream(bytes);
             var parsed = svg.Load(stream, selfContained) ?? throw new ContentException($"{file}: the picture is empty");
 
             // Recorded again, so that the parser's document can be let go.
