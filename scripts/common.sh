@@ -8,6 +8,9 @@ export MALLOC_ARENA_MAX=1
 # Large blocks, such as the pixels of a picture, get pages of their own, which go back to the system as soon as they are
 # freed; otherwise a few pictures that stay keep the space of many that went.
 export MALLOC_MMAP_THRESHOLD_=65536
+# Such blocks get huge pages where they are large enough, which spares most of the faults of drawing a level's pictures into
+# fresh memory.
+export GLIBC_TUNABLES=glibc.malloc.hugetlb=1
 
 fail() {
   echo "$*" >&2

@@ -316,6 +316,7 @@ public sealed class DrawingTests : IDisposable
             both.Update();
         }
 
+        var sunPixels = sun.Sprite!.Kept!.Pixels;
         ContentStore.Current.ReleaseUnused();
         sun.Owner.SetActive(false);
         using (var owlAlone = new Snapshot(viewport))
@@ -334,6 +335,9 @@ public sealed class DrawingTests : IDisposable
             release();
             Assert.Equal((owlKeeps, sunKeeps), (owl.Sprite!.Kept is not null, sun.Sprite!.Kept is not null));
         }
+
+        // Freed on another thread, but freed.
+        Assert.True(SpinWait.SpinUntil(() => sunPixels.Handle == IntPtr.Zero, TestApp.Patience));
     }
 
     /// <param name="points">Where the red frame, the white middle and the bare background ("r", "w", "-") show.</param>

@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>
-/// The pictures that come on in a frame. Many at once are parsed and rasterised on several cores before drawing asks for them,
+/// The pictures that come on in a frame. Two or more are parsed and rasterised on several cores before drawing asks for them,
 /// and then those that will be kept turned or tinted are resampled on several cores too.
 /// </summary>
 internal sealed class Arrivals : IDisposable
 {
-    private const int WorthSharing = 6;
+    private const int WorthSharing = 2;
 
     private readonly List<DrawItem> items = [];
     private readonly List<Resampling> resamplings = [];

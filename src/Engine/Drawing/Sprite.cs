@@ -168,7 +168,7 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
     {
         if (!drawnLately)
         {
-            DropRasters();
+            DropRasters(elsewhere: true);
         }
     }
 
@@ -233,12 +233,32 @@ public sealed class Sprite : IContentValue<Sprite>, IDisposable
         }
     }
 
-    private void DropRasters()
+    /// <summary>
+    /// Lets go of the pixels. Freeing large ones gives their pages back to the system, which takes a while: elsewhere, another
+    /// thread does it, as nothing waits for it.
+    /// </summary>
+    private void DropRasters(bool elsewhere = false)
     {
-        rasters.ForEach(Drop);
+        var gone = (Rasters: rasters.ToArray(), Shared: opaquePixels.Values.ToArray(), Placed: placed);
         rasters.Clear();
-        placed?.Dispose();
+        opaquePixels.Clear();
         (placed, lastPlacing) = (null, null);
+        if (!elsewhere)
+        {
+            Free(gone);
+        }
+        else if (gone.Rasters.Length > 0 || gone.Placed is not null)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(Free, gone, preferLocal: false);
+        }
+
+        static void Free((SKImage[] Rasters, SKBitmap[] Shared, Placed? Placed) gone)
+        {
+            // The images first, as they share those pixels.
+            Array.ForEach(gone.Rasters, raster => raster.Dispose());
+            Array.ForEach(gone.Shared, pixels => pixels.Dispose());
+            gone.Placed?.Dispose();
+        }
     }
 
     /// <summary>
