@@ -48,6 +48,8 @@ internal sealed class Bands(int count) : IDisposable
             return null;
         }
 
+        // The threads wake while the frame is recorded, in place of after.
+        (crew ??= new Crew(count, PlayBand)).Wake();
         return recorder.BeginRecording(SKRect.Create(target.Width, target.Height), useRTree: true);
     }
 
@@ -59,7 +61,7 @@ internal sealed class Bands(int count) : IDisposable
         picture = recorded;
         try
         {
-            (crew ??= new Crew(count, PlayBand)).Run();
+            crew!.Run();
         }
         finally
         {
