@@ -59,9 +59,12 @@ floor_turn() {
 # A median such as "median  1.77, 99th..." from the bench.
 shown_crowd() { "$@" bench --window "$size" | awk '{ print $6 }' | tr -d ,; }
 
+# The frame varies most with the machine, so each turn measures it three times, by turns with the other version.
 game_turn() {
-  game_frames[size]+=" $(shown_crowd "${bench[@]}")"
-  [[ -z $other ]] || other_frames[size]+=" $(shown_crowd "${other_bench[@]}")"
+  for _ in 1 2 3; do
+    game_frames[size]+=" $(shown_crowd "${bench[@]}")"
+    [[ -z $other ]] || other_frames[size]+=" $(shown_crowd "${other_bench[@]}")"
+  done
   rm -rf "$work/data" && cp -r "$work/save" "$work/data"
   through_all_levels "$work/data" >/dev/null
   game_memory[size]+=" $after_all"
@@ -90,7 +93,7 @@ row() {
   echo
 }
 
-echo "Medians of $runs, game beside floor"
+echo "Medians of $runs, game beside floor (of $((3 * runs)) for the frames)"
 printf '%-36s%25s%25s\n' "" "540x960" "1080x1920"
 printf '%-36s' "" && printf '%9s %9s %6s' game floor ratio game floor ratio && echo
 row "30 moving, shown: ms a frame" game_frames floor_frames

@@ -29,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
         var making = Task.Run(() =>
         {
             var made = new Handset(new AppConfig { DataFolder = dataFolder, Log = Report }, new DesktopDevice());
+            made.Prepare();
             return (Handset: made, Renderer: Handset.CreateRenderer(SceneRenderer.WindowBands), Context: ExecutionContext.Capture()!);
         });
         try

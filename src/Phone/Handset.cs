@@ -35,6 +35,12 @@ public sealed class Handset : IDisposable
     public static SceneRenderer CreateRenderer(int bands = 1) =>
         new() { Background = PaletteColor("paper"), Bars = PaletteColor("ink"), Bands = bands };
 
+    /// <summary>
+    /// Makes ahead, on the thread that made the handset, the first thing that <see cref="Boot"/> shows: the first template
+    /// made pays for the reflection that making objects takes, some 20 ms, which a host can spend while its window opens.
+    /// </summary>
+    public void Prepare() => DeskOverlay.Prepare();
+
     /// <summary>Registers the stand-ins for a phone's services and loads the first scene, if one is named.</summary>
     public void Boot(string? scene = FirstScene)
     {

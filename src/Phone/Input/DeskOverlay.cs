@@ -22,6 +22,8 @@ public sealed class DeskOverlay : Component
 
     internal static void Show(DeskInput desk) => Overlays.Show(nameof(DeskOverlay)).Get<DeskOverlay>()!.desk = desk;
 
+    internal static void Prepare() => Overlays.Prepare(nameof(DeskOverlay));
+
     protected override void OnLateUpdate()
     {
         if (desk is not null)
