@@ -3,7 +3,7 @@ namespace Velmora.Engine.Tests;
 public sealed class CrewTests
 {
     [Fact]
-    public async Task EveryPartIsDoneOnceARun_WhetherTheThreadsWereWokenAheadOrNot_AndAfterTheCallersPartFailed()
+    public async Task EveryPartIsDoneOnceARun_WhetherTheThreadsWereWokenAheadOrLongBefore_AndAfterTheCallersPartFailed()
     {
         const int Parts = 5;
         const int FailingRun = 150;
@@ -24,10 +24,12 @@ public sealed class CrewTests
         {
             for (run = 1; run <= 300; run++)
             {
+                // Some runs come so late after the threads were woken that they have gone back to sleep.
                 if (run % 3 != 0)
                 {
                     crew.Wake();
                     Thread.SpinWait(run % 5 * 200);
+                    SpinWait.SpinUntil(() => false, run % 10 == 1 ? 2 : 0);
                 }
 
                 if (run == FailingRun)
