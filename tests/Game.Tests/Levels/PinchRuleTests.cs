@@ -10,6 +10,7 @@ public sealed class PinchRuleTests : RuleFixture
         children:
           - { name: Zone, at: [0, 400], size: 300, BoxCollider2D: , SelfDragImageCollider2D: }
           - { name: Trap, tag: obstate, at: [-400, 0], size: 100, BoxCollider2D: , SelfDragImageCollider2D: }
+          - { name: Scar, active: false, size: 40 }
           - { name: Picture, tag: uiwindow, at: [0, -400], size: 200, DragImage: { scaleRange: [0.5, 3] }, BoxCollider2D: }
         """;
 
@@ -42,17 +43,22 @@ public sealed class PinchRuleTests : RuleFixture
     [InlineData("Level150: { targetScale: 1")]
     [InlineData("Level174: { targetScale: 1")]
     [InlineData("Level78: { animType: None")]
-    public void PassingATrapRestartsTheLevelThoughTheDragEndsInTheZone(string rule)
+    public void PassingATrapStopsThePictureThereAndRestartsTheLevelThoughTheDragEndsInTheZone(string rule)
     {
-        Load<PinchLevel>($"{rule}, moveObjs: Picture, rightNode: Zone, audioName: rain }}\n{Scene}");
-        var from = Test.PointOf("Picture");
+        Load<PinchLevel>($"{rule}, moveObjs: Picture, rightNode: Zone, trapMark: Scar, audioName: rain }}\n{Scene}");
+        var trap = Node("Trap").WorldBounds;
 
-        Test.Press(from);
-        Test.Move(Test.PointOf("Trap"));
+        Test.Press(Test.PointOf("Picture"));
+        Test.Move(Test.PointOf("Trap") + new Vector2(0, 30));
         Test.Move(Test.PointOf("Zone"));
         Test.Release();
 
-        Assert.Equal(("restart", ""), (Story(), StoryAfter(0.5)));
+        // The wrong mark and the scar stay where the trap was touched until the level starts again.
+        Assert.Equal("wrong", Story());
+        Assert.True(trap.Contains(Node("Scar").Position), $"the scar is at {Node("Scar").Position}, off {trap}");
+        Assert.True(Test.Find("Scar").ActiveInHierarchy);
+        Assert.True(trap.Inflated(120).Contains(Node("Picture").Position), "the picture went on");
+        Assert.Equal(("", "restart"), (StoryAfter(0.9), StoryAfter(0.5)));
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("OddTarget", "click 3\nclick 5\nclick 1\nclick Confirm\nwait 0.3", "Refusal", false)]
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
+    [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
+    [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
