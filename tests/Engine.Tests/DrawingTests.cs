@@ -395,6 +395,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void WhatAFrameShowsIsWhatLeftPixelsWithTheOpacityOfItsGroups()
+    {
+        test.Build("""
+            children:
+              - { name: Faded, CanvasGroup: { alpha: 0.5 }, children: [{ name: Half, size: 100, Box: { color: gold } }] }
+              - { CanvasGroup: { alpha: 0 }, children: [{ name: FadedOut, size: 100, Box: { color: gold } }] }
+              - { name: Hidden, Canvas: { enabled: false }, children: [{ name: UnderHidden, size: 100, Box: { color: gold } }] }
+              - { name: Away, at: [5000, 0], size: 100, Box: { color: gold } }
+              - { name: Clear, size: 100, Box: { color: gold, alpha: 0 } }
+              - { name: Whole, size: 100, Box: { color: gold } }
+            """);
+        using var snapshot = new Snapshot(viewport);
+        snapshot.Update();
+        Assert.Equal([("Half", 0.5f), ("Whole", 1f)], snapshot.Renderer.Shown.Select(shown => (shown.Graphic.Owner.Name, shown.Alpha)));
+    }
+
+    [Fact]
     public void AStillSceneIsNotDrawnAndAllocatesNothing()
     {
         test.Build("{ Image: { sprite: Cast/owl }, children: [{ Text: { value: Hi } }] }");

@@ -29,6 +29,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The pixels that the last <see cref="Render"/> changed.</summary>
     public IReadOnlyList<SKRectI> Changed => damage.Areas;
 
+    /// <summary>The graphics of which the last frame showed anything, back to front, with the opacity that each was drawn with.</summary>
+    public IEnumerable<(Graphic Graphic, float Alpha)> Shown => now
+        .Where(drawn => !drawn.Bounds.IsEmpty)
+        .Select(drawn => (drawn.Item.Graphic, Alpha: drawn.Item.State.Alpha * drawn.Item.Graphic.Alpha))
+        .Where(shown => shown.Alpha > 0);
+
     /// <summary>Says that the surface no longer holds the last frame.</summary>
     public void Invalidate() => drawnView = null;
 

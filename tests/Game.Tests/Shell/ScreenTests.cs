@@ -85,6 +85,24 @@ public sealed class ScreenTests : ScreenFixture
     }
 
     [Fact]
+    public void AScreenComesOnOnlyOnceThePanelThatItReplacesIsGone_AndGoesAtOnceWhenLeftBeforeThat()
+    {
+        Screens.OpenPanel("Stuck");
+        Screens.PushState("Shop");
+        App.Wait(0.9);
+        Assert.Equal(("Stuck Bar Shop", null), (Shown, App.App.Pointers.HitAt(Screen.Size / 2)?.Name));
+        App.Wait(0.2);
+        Assert.Equal(("Bar Shop", "Back"), (Shown, App.App.Pointers.HitAt(Screen.Size / 2)?.Name));
+
+        Screens.PopState();
+        App.Wait(0.5);
+        Screens.OpenPanel("Stuck");
+        Screens.PushState("Shop");
+        Screens.PopState();
+        Assert.Equal("Stuck Home Bar", Shown);
+    }
+
+    [Fact]
     public void APanelThatNeverReachesClosedGoesAfterTheLimitInGameTime()
     {
         Screens.TogglePanel("Stuck");

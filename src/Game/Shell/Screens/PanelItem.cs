@@ -6,6 +6,7 @@ namespace Velmora.Brenhold;
 internal sealed class PanelItem(SceneObject panel)
 {
     private readonly CanvasGroup hits = panel.Get<CanvasGroup>() ?? panel.Add<CanvasGroup>();
+    private readonly Canvas? canvas = panel.Get<Canvas>();
     private bool hitsSuspended;
 
     public SceneObject Panel => panel;
@@ -17,6 +18,16 @@ internal sealed class PanelItem(SceneObject panel)
     public bool SupportsPhysicExit => MenuPanelItem is { supportPhysicExit: true };
 
     public Animator? Animator => panel.Get<Animator>() is { Enabled: true } animator ? animator : null;
+
+    /// <summary>Closed, and not yet gone. Its alpha alone does not tell: the tutorial may have lifted a part of it out.</summary>
+    public bool Fading => !Opened && panel.ActiveInHierarchy;
+
+    /// <summary>Opened, but neither drawn nor hit; a panel without a canvas of its own cannot be held.</summary>
+    public bool Held
+    {
+        get => canvas is { Enabled: false };
+        set => canvas?.Enabled = !value;
+    }
 
     /// <summary>The wait for the closing animation.</summary>
     public Routine? Closing { get; set; }

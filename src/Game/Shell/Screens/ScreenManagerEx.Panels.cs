@@ -12,6 +12,10 @@ public sealed partial class ScreenManagerEx
     // The open panels, back to front.
     private List<PanelItem> openList = [];
 
+    // Opened by a change of state while a closed panel was still going: they come on once no closed panel is left,
+    // so that two screens never show at once.
+    private readonly List<PanelItem> held = [];
+
     public void OpenPanel(string name) => Switch(FindItem(name), open: true);
 
     public void OpenPanel(SceneObject panel) => Switch(FindItem(panel), open: true);
@@ -56,18 +60,42 @@ public sealed partial class ScreenManagerEx
     private void ShowOnly(List<SceneObject> wanted)
     {
         RefreshOpenList();
-        var before = openList;
+        openList.FindAll(item => !wanted.Contains(item.Panel)).ForEach(Close);
+        bool behindOthers = panelItemDictionary.Values.Any(item => item.Fading && !wanted.Contains(item.Panel));
         foreach (var panel in wanted)
         {
             if (FindItem(panel) is { Opened: false } item)
             {
-                Open(item);
+                Open(item, behindOthers);
             }
         }
 
-        before.FindAll(item => !wanted.Contains(item.Panel)).ForEach(Close);
         wanted.ForEach(panel => panel.MoveToFront());
         ApplySortingOrder();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (held.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var item in panelItemDictionary.Values)
+        {
+            if (item.Fading)
+            {
+                return;
+            }
+        }
+
+        foreach (var item in held)
+        {
+            item.Held = false;
+            item.Animator?.SetBool(OpenParameter, true);
+        }
+
+        held.Clear();
     }
 
     private void Switch(PanelItem? item, bool open)
@@ -90,14 +118,23 @@ public sealed partial class ScreenManagerEx
         ApplySortingOrder();
     }
 
-    private void Open(PanelItem item)
+    private void Open(PanelItem item, bool behindOthers = false)
     {
         Log.InfoIf(enableDebug, $"Open panel: {item.Panel.Name}");
         item.Opened = true;
         item.Panel.SetActive(true);
         item.Panel.MoveToFront();
         item.Animator?.Update(0);
-        item.Animator?.SetBool(OpenParameter, true);
+        item.Held = behindOthers;
+        if (item.Held)
+        {
+            held.Add(item);
+        }
+        else
+        {
+            held.Remove(item);
+            item.Animator?.SetBool(OpenParameter, true);
+        }
     }
 
     private void Close(PanelItem item)
@@ -105,7 +142,11 @@ public sealed partial class ScreenManagerEx
         Log.InfoIf(enableDebug, $"Close panel: {item.Panel.Name}");
         item.Opened = false;
         item.Closing?.Stop();
-        if (item is { Panel.ActiveInHierarchy: true, Animator: { } animator })
+
+        // A held panel has not been seen, so it has nothing to animate.
+        bool wasHeld = held.Remove(item);
+        item.Held = false;
+        if (!wasHeld && item is { Panel.ActiveInHierarchy: true, Animator: { } animator })
         {
             animator.SetBool(OpenParameter, false);
             item.Closing = StartRoutine(DisablePanel(item, animator));
