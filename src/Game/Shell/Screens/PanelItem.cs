@@ -19,8 +19,8 @@ internal sealed class PanelItem(SceneObject panel)
 
     public Animator? Animator => panel.Get<Animator>() is { Enabled: true } animator ? animator : null;
 
-    /// <summary>Closed, and not yet gone. Its alpha alone does not tell: the tutorial may have lifted a part of it out.</summary>
-    public bool Fading => !Opened && panel.ActiveInHierarchy;
+    /// <summary>Closed, and still to be seen.</summary>
+    public bool Fading => !Opened && panel.ActiveInHierarchy && hits.Alpha > 0;
 
     /// <summary>Opened, but neither drawn nor hit; a panel without a canvas of its own cannot be held.</summary>
     public bool Held

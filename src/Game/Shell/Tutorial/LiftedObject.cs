@@ -13,6 +13,9 @@ internal sealed class LiftedObject
     private readonly Vector2 localPosition;
     private readonly Vector2 localScale;
     private readonly Vector2 sizeDelta;
+    private readonly CanvasGroup fade;
+    private readonly float ownAlpha;
+    private readonly bool fadeAdded;
 
     /// <summary>Lifts the object. Without a camera, it is taken to be seen as the screen shows it.</summary>
     public LiftedObject(RectTransform target, Camera? camera, Kind kind)
@@ -25,6 +28,9 @@ internal sealed class LiftedObject
         (parent, siblingIndex, layer) = (item.Parent, item.SiblingIndex, item.Layer);
         fxLayer = kind == Kind.PointedAt ? item.GetInChildren<ParticleSystem>()?.Owner.Layer ?? layer : layer;
         (localPosition, localScale, sizeDelta) = (target.LocalPosition, target.Scale, target.SizeDelta);
+        fadeAdded = item.Get<CanvasGroup>() is null;
+        fade = item.Get<CanvasGroup>() ?? item.Add<CanvasGroup>();
+        ownAlpha = fade.Alpha;
         Follow();
     }
 
@@ -46,6 +52,8 @@ internal sealed class LiftedObject
             return;
         }
 
+        // It fades with the screen that it belongs to, which may be closing.
+        fade.Alpha = ownAlpha * HomeAlpha();
         var position = manager.TransformPosition(parent?.Transform.ToWorld(localPosition) ?? localPosition, camera);
         if (kind == Kind.PointedAt)
         {
@@ -74,5 +82,27 @@ internal sealed class LiftedObject
         }
 
         (target.SizeDelta, target.LocalPosition, target.Scale, target.Rotation) = (sizeDelta, localPosition, localScale, 0);
+        if (fadeAdded)
+        {
+            fade.Remove();
+        }
+        else
+        {
+            fade.Alpha = ownAlpha;
+        }
+    }
+
+    private float HomeAlpha()
+    {
+        float alpha = 1;
+        for (var place = parent; place is not null; place = place.Parent)
+        {
+            if (place.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                alpha *= Math.Clamp(group.Alpha, 0, 1);
+            }
+        }
+
+        return alpha;
     }
 }
