@@ -21,7 +21,7 @@ trap 'kill $game $xvfb 2>/dev/null; wait; rm -rf "$work"' EXIT
 echo "Building..." >&2
 dotnet build "$floor" -c Release -v quiet >"$work/floor.log" || fail "$(<"$work/floor.log")"
 "$root/play" --help >/dev/null
-(when_changed bench publish tools bench)
+(when_changed bench "the tool for measuring" publish tools bench)
 program "$root/artifacts/play" Brenhold
 program "$root/artifacts/bench" Brenhold.Tool && bench=("${program[@]}")
 program "$root/artifacts/play" Brenhold

@@ -43,22 +43,56 @@ need_basics() {
   need libfontconfig1 fonts-quicksand fonts-noto-cjk "$@"
 }
 
-# when_changed NAME COMMAND...: runs a build unless no source has changed since it last succeeded. Only a failure prints its output.
+# when_changed NAME WHAT COMMAND...: builds WHAT unless no source has changed since its build last succeeded. Meanwhile a line says
+# what is being built and that it is still going; only a failure prints the build's output.
 when_changed() {
-  local stamp="$root/artifacts/$1.stamp" log="$root/artifacts/$1.log"
-  shift
+  local stamp="$root/artifacts/$1.stamp" log="$root/artifacts/$1.log" note="Building $2" status=0 ticker
+  shift 2
   if [[ -e $stamp && -z $(find "$root"/{src,tools,Directory.*} -newer "$stamp" -print -quit) ]]; then
     return
   fi
-  echo "Building..." >&2
+  [[ -e $stamp ]] || note+="; the first build takes a few minutes"
   mkdir -p "$root/artifacts"
   # Dated before the build, so that an edit made meanwhile counts as a change.
   touch "$stamp.$$"
-  if ! "$@" >"$log" 2>&1 </dev/null; then
+  if [[ -t 2 ]]; then
+    printf '%s...' "$note" >&2
+  else
+    echo "$note..." >&2
+  fi
+  ticking "$note" &
+  ticker=$!
+  "$@" >"$log" 2>&1 </dev/null || status=$?
+  kill "$ticker" 2>/dev/null
+  wait "$ticker" 2>/dev/null
+  [[ ! -t 2 ]] || echo >&2
+  if ((status)); then
     rm -f "$stamp" "$stamp.$$"
     fail "$(awk '!seen[$0]++' "$log")"
   fi
   mv "$stamp.$$" "$stamp"
+}
+
+# How often a build that is not shown on a terminal says that it is still going.
+build_tick=10
+
+# ticking NOTE: says how long it has been since NOTE was shown, until it is stopped or its shell ends. A terminal's line is
+# rewritten every second; elsewhere, as in a log, a line is added every $build_tick seconds.
+ticking() {
+  local started=$SECONDS every=$build_tick nap=""
+  trap 'kill $nap 2>/dev/null; exit 0' TERM
+  [[ ! -t 2 ]] || every=1
+  while kill -0 $$ 2>/dev/null; do
+    # Waited for in the background, so that being stopped ends the nap at once.
+    sleep "$every" &
+    nap=$!
+    wait "$nap"
+    if [[ -t 2 ]]; then
+      printf '\r%s... %d s' "$1" $((SECONDS - started)) >&2
+    else
+      echo "  still building after $((SECONDS - started)) s" >&2
+    fi
+  done
 }
 
 # publish PROJECT NAME: builds into artifacts/NAME, compiled to native code where the toolchain for that can be had,

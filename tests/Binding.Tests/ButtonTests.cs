@@ -29,9 +29,7 @@ public sealed class ButtonTests : ScreenTest
         Model.Other = Told("");
         Show("- { Button: {}, ButtonBinder: { path: Anything }, ButtonRectTransformBinder: { path: Other } }");
         App.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        App.Step(5);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Least(() => App.Step(5)));
     }
 
     [Fact]

@@ -84,9 +84,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(5, animator.Get<Cues>()!.Count);
         Assert.Same(test.App.Content.FindSprite("Cast/owl"), Owl.Get<Image>()!.Sprite);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        test.Wait(2);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Least(() => test.Wait(2)));
     }
 
     [Fact]

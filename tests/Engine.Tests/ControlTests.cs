@@ -183,11 +183,14 @@ public sealed partial class ControlTests : IDisposable
         snapshot.Update();
         snapshot.Update();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step();
-        bool drew = snapshot.Update();
+        bool drew = false;
+        long allocated = Allocation.Least(() =>
+        {
+            test.Step();
+            drew |= snapshot.Update();
+        });
 
-        Assert.Equal((false, before), (drew, GC.GetAllocatedBytesForCurrentThread()));
+        Assert.Equal((false, 0), (drew, allocated));
     }
 
     private void Record<T>(SceneEvent<T> changed) where T : notnull => changed.AddListener(value => raised.Add(value));

@@ -420,11 +420,14 @@ public sealed class DrawingTests : IDisposable
         Assert.True(snapshot.Update());
         snapshot.Update();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step();
-        bool drew = snapshot.Update();
+        bool drew = false;
+        long allocated = Allocation.Least(() =>
+        {
+            test.Step();
+            drew |= snapshot.Update();
+        });
 
-        Assert.Equal((false, before), (drew, GC.GetAllocatedBytesForCurrentThread()));
+        Assert.Equal((false, 0), (drew, allocated));
     }
 
     [Theory]

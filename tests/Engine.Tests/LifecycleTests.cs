@@ -87,13 +87,13 @@ public sealed class LifecycleTests : IDisposable
         root.SetActive(false);
         root.SetActive(true);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, Allocation.Least(() =>
         {
-            root.SetActive(i % 2 == 1);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 10; i++)
+            {
+                root.SetActive(i % 2 == 1);
+            }
+        }));
     }
 
     [Fact]

@@ -57,6 +57,11 @@ internal static class Tour
             yield return $"Unsaved{problem}";
         }
 
+        boxes.Open(ScreenPanelsContainer.ExitGameMesaageBox, null);
+        session.Wait(SecondsToEaseIn);
+        yield return $"{ScreenPanelsContainer.ExitGameMesaageBox}Unsaved";
+        boxes.Close(ScreenPanelsContainer.ExitGameMesaageBox, false);
+
         notice.Show(SaveProblem.None);
         notice.ShowSetAside(Path.Combine(Device.DataFolder, "UnusableSave1"));
         session.Wait(SecondsToEaseIn);

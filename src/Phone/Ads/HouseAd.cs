@@ -12,6 +12,9 @@ public sealed class HouseAd : Sheet
     public Text? countdown;
     public UICircle? ring;
 
+    /// <summary>While it shows, the back key does what it does.</summary>
+    public Button? close;
+
     private Action<bool>? ended;
     private float elapsed;
     private int shownSeconds;
@@ -28,6 +31,12 @@ public sealed class HouseAd : Sheet
 
     protected override void OnUpdate()
     {
+        if (close is { Owner.ActiveInHierarchy: true, Interactable: true } && Application.Current.Input.WasReleased(Key.Escape))
+        {
+            close.Click();
+            return;
+        }
+
         elapsed += Time.RealDelta;
         if (seconds > 0 && elapsed >= seconds)
         {

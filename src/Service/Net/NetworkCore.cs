@@ -20,12 +20,16 @@ public sealed class NetworkCore : IDisposable
 
     public static NetworkCore Instance => Registry.Get<NetworkCore>();
 
-    public NetworkClient Client => client ?? throw new InvalidOperationException("The network core has not been initialised.");
+    /// <summary>None before <c>Init</c>.</summary>
+    public NetworkClient? Client => client;
 
     /// <summary>Also valid before <c>Init</c>.</summary>
     public ConnectionStatus Status => client?.Status ?? ConnectionStatus.Disconnected;
 
     public NetworkMessageHandlers Handlers { get; } = new();
+
+    /// <summary>The client, for what cannot do without one.</summary>
+    public NetworkClient InitializedClient => client ?? throw new InvalidOperationException("The network core has not been initialised.");
 
     /// <summary>How long, in real time, the client of the next <c>Init</c> waits for a silent server.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(5);
@@ -59,13 +63,13 @@ public sealed class NetworkCore : IDisposable
     public void Start()
     {
         logger.Info("Start Client");
-        Client.Start();
+        InitializedClient.Start();
     }
 
     public void Connect()
     {
         logger.Info("Client Connect");
-        Client.Connect(serverEndPoint ?? throw new InvalidOperationException("The network core has no server address."));
+        InitializedClient.Connect(serverEndPoint ?? throw new InvalidOperationException("The network core has no server address."));
     }
 
     public void Disconnect()

@@ -8,7 +8,7 @@ public abstract class Document<TMessage> : MarkableObject where TMessage : Track
     /// <summary>The changes since the last call, or all on the first. The one reader must get every buffer, in order.</summary>
     public MessageBuffer GetMessageBuffer()
     {
-        var buffer = NetworkCore.Instance.Client.CreateMessage();
+        var buffer = NetworkCore.Instance.InitializedClient.CreateMessage();
         message.Serialize(buffer);
         return buffer;
     }

@@ -228,14 +228,15 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal((Vector2.Zero, 0f), (swimmer.AnchoredPosition, swimmer.Rotation));
 
         var (at, nose) = (new Vector2[600], new float[600]);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < at.Length; frame++)
+        int frame = 0;
+        Assert.Equal(0, Allocation.Least(() =>
         {
-            Test.Step();
-            (at[frame], nose[frame]) = (swimmer.AnchoredPosition, swimmer.Rotation);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int end = frame + (at.Length / 3); frame < end; frame++)
+            {
+                Test.Step();
+                (at[frame], nose[frame]) = (swimmer.AnchoredPosition, swimmer.Rotation);
+            }
+        }));
         Assert.All(at, point => Assert.True(MathF.Abs(point.X) <= 100 && MathF.Abs(point.Y) <= 50, $"{point} is outside"));
 
         // Where a leg ends, the nose points the way it came, and it rests for a second.

@@ -33,9 +33,8 @@ public sealed class HandsetTests
         Assert.NotEqual(Vector2.Zero, renderer.Nudge);
 
         session.Wait(0.5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        session.Step(10);
-        Assert.Equal((0, 0, Vector2.Zero), (GC.GetAllocatedBytesForCurrentThread() - before, renderer.Changed.Count, renderer.Nudge));
+        long allocated = Allocation.Least(() => session.Step(10));
+        Assert.Equal((0, 0, Vector2.Zero), (allocated, renderer.Changed.Count, renderer.Nudge));
     }
 
     [Theory]

@@ -28,17 +28,37 @@ public sealed class PlacementTests : PlatformFixture
         Utils.OpenAd(AdCategory.LevelFail, null);
         Ask(AdCategory.ResetLevel);
 
-        Game.PressKey(Key.Escape);
         Game.Press("Hint");
         Assert.Empty(Input.Touches);
         Game.Release();
-        Assert.Equal((before, ""), (Gold, MessageBoxManager.Instance!.CurrentOpenMSG));
-
         Assert.Single(Game.App.Scene.FindAll<HouseAd>());
-        Press("CloseAd");
+
+        // The back key closes the first ad alone, and the game does not hear it.
+        Game.PressKey(Key.Escape);
+        Assert.Equal((before, ""), (Gold, MessageBoxManager.Instance!.CurrentOpenMSG));
         Assert.True(ShowsAd && IsMuted && Game.App.Input.PointersOnly);
         Press("CloseAd");
         Assert.False(ShowsAd || IsMuted || Game.App.Input.PointersOnly);
+        Assert.Equal([AdsResult.Finished], Answers);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesAnAdAloneWhileItsCloseButtonIsHidden()
+    {
+        Row(AdCategory.LevelFail).gailv_android = 1;
+        Enter();
+        Ask(AdCategory.LevelFail);
+        var close = Game.Find("CloseAd")!;
+
+        close.SetActive(false);
+        Game.PressKey(Key.Escape);
+        Game.Wait(0.4);
+        Assert.Equal((1, ""), (Game.App.Scene.FindAll<HouseAd>().Count(), MessageBoxManager.Instance!.CurrentOpenMSG));
+
+        close.SetActive(true);
+        Game.PressKey(Key.Escape);
+        Game.Wait(0.4);
+        Assert.Equal((0, ""), (Game.App.Scene.FindAll<HouseAd>().Count(), MessageBoxManager.Instance!.CurrentOpenMSG));
         Assert.Equal([AdsResult.Finished], Answers);
     }
 

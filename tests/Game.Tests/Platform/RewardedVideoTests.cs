@@ -5,12 +5,14 @@ namespace Velmora.Brenhold.Tests;
 public sealed class RewardedVideoTests : PlatformFixture
 {
     [Theory]
-    [InlineData("", true)]
-    [InlineData("", false)]
-    [InlineData("A0 A1", true)]
-    [InlineData("A0 A1", false)]
-    public void MutesWhileItPlaysAndPaysOnceOnlyIfWatchedToTheEnd(string failing, bool watched)
+    [InlineData("", null)]
+    [InlineData("", "CloseAd")]
+    [InlineData("", "Esc")]
+    [InlineData("A0 A1", null)]
+    [InlineData("A0 A1", "CloseAd")]
+    public void MutesWhileItPlaysAndPaysOnceOnlyIfWatchedToTheEnd(string failing, string? leaveBy)
     {
+        bool watched = leaveBy is null;
         UseIds(AdCategory.GetKey, "A0 A1", "S0");
         Let(AdAnswer.Fail, Words(failing));
         Enter();
@@ -22,9 +24,13 @@ public sealed class RewardedVideoTests : PlatformFixture
         Assert.Equal((true, true, false, before), (ShowsAd, IsMuted, IsLoading, Gold));
         Assert.Equal(failing == "" ? "A0" : "S0", Requests[^1]);
 
-        if (!watched)
+        if (leaveBy == "Esc")
         {
-            Press("CloseAd");
+            Game.PressKey(Key.Escape);
+        }
+        else if (leaveBy is not null)
+        {
+            Press(leaveBy);
         }
 
         Game.Wait(12);

@@ -44,6 +44,25 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
+    public void TheExitDialogSaysWhatTheStripSays_AndItsQuitStillWorks()
+    {
+        game.PressKey(Key.Escape);
+        game.Wait(0.5);
+        Assert.Equal((true, false), (Shows("Saving/Saved"), Shows("Saving/Unsaved")));
+
+        string blocker = Save.PlayerDocPath;
+        File.Delete(blocker);
+        Directory.CreateDirectory(blocker);
+        Save.Update(Save.FindPlayer());
+        Assert.True(StepUntil(() => game.Find("Unsaved") is not null));
+        game.Step();
+        Assert.Equal((false, true), (Shows("Saving/Saved"), Shows("Saving/Unsaved")));
+
+        game.Click("Quit");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
     public void ANewSaveOverAnOldOneSaysOnceWhereTheOldFilesWent()
     {
         Assert.True(StepUntil(() => game.Find("SetAside/Card/Folder") is not null));
@@ -54,6 +73,8 @@ public sealed class SaveNoticeTests : IDisposable
         game.Wait(1);
         Assert.Null(game.Find("SetAside"));
     }
+
+    private bool Shows(string path) => game.Find(path) is not null;
 
     /// <summary>The writer has a thread of its own, so the game's stepped clock says nothing of how long it may take.</summary>
     private bool StepUntil(Func<bool> condition)

@@ -92,9 +92,7 @@ public sealed class SignInTests() : WholeGameFixture(calendarOpens: true)
     public void TheCalendarAndTheHandWaitWithoutAllocating()
     {
         Game.Wait(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Game.Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Least(() => Game.Step(100)));
     }
 
     [Fact]

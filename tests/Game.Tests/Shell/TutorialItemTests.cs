@@ -89,7 +89,7 @@ public sealed class TutorialItemTests : LoggedInFixture
                 trueTargets: Open
                 falseTargets: Shut
                 highLightItem: true
-                actionList: [{ triggerPoint: 0.5, enableTarget: true }, { triggerPoint: 1 }]
+                actionList: [{ triggerPoint: 0.5, enableTarget: true, setMaterial: true }, { triggerPoint: 1, enableTutorial: true }]
               children: [{ name: Open }, { name: Shut }]
             """);
         var unlocker = App.Find<SystemUnlocker>("Entry");

@@ -25,7 +25,7 @@ public class NetworkTests
     {
         using var app = new TestApp();
         using var peer = new TestPeer(app);
-        object proxy = Activator.CreateInstance(proxyType, NetworkCore.Instance.Client)!;
+        object proxy = Activator.CreateInstance(proxyType, NetworkCore.Instance.InitializedClient)!;
 
         foreach (Enum id in Enum.GetValues(ids))
         {
@@ -55,6 +55,23 @@ public class NetworkTests
         ClientService.Instance.ServerService.OpenGachaBox(null, null);
 
         Assert.Equal(16 + 16 + 8, peer.Receive(ServerServiceMsgType.OpenGachaBox).LengthBits);
+    }
+
+    [Fact]
+    public void BeforeInitThereIsNoClientAndOnlyStartingOneIsRefused()
+    {
+        using var app = new TestApp();
+        var core = NetworkCore.Instance;
+
+        Assert.Null(core.Client);
+        Assert.Equal(ConnectionStatus.Disconnected, core.Status);
+        core.GetMessage();
+        core.Disconnect();
+        core.Shutdown();
+        Assert.Contains("not been initialised", Assert.Throws<InvalidOperationException>(core.Start).Message);
+
+        core.Init();
+        Assert.Same(core.Client, core.InitializedClient);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class HostingTests : IDisposable
         }));
         game.App.Step();
         Assert.Equal("ReplyGetTutorialFlag(6)", game.Outcome());
-        Assert.False(NetworkCore.Instance.Client.IsRunning);
+        Assert.False(NetworkCore.Instance.InitializedClient.IsRunning);
     }
 
     [Fact]

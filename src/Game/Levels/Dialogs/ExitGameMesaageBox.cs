@@ -11,6 +11,9 @@ public sealed class ExitGameMesaageBox : BindableScenard
 
     public ICommand exitCommand { get; } = new RelayCommand(() => Application.Current.Quit());
 
+    /// <summary>False while the strip over every screen says that the save cannot be written; quitting then loses changes.</summary>
+    public bool ProgressSaved { get; private set => SetProperty(ref field, value); } = true;
+
     public ICommand nextCommand { get; } = new RelayCommand(() =>
     {
         Close();
@@ -28,6 +31,8 @@ public sealed class ExitGameMesaageBox : BindableScenard
     }
 
     protected override void OnStart() => BindUtility.AddSource(this, BindingName);
+
+    protected override void OnUpdate() => ProgressSaved = SaveNotice.Instance is not { Shown: not SaveProblem.None };
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
 

@@ -16,9 +16,13 @@ public sealed class SaveNotice : Component
 
     public static SaveNotice? Instance => SceneSingleton.Find<SaveNotice>();
 
+    /// <summary>The reason that the strip gives, or <see cref="SaveProblem.None"/> while it is hidden.</summary>
+    public SaveProblem Shown { get; private set; }
+
     /// <summary>Shows the strip for a reason, or hides it for <see cref="SaveProblem.None"/>.</summary>
     public void Show(SaveProblem problem)
     {
+        Shown = problem;
         unsaved.SetActive(problem != SaveProblem.None);
         foreach (var reason in unsaved.Children)
         {

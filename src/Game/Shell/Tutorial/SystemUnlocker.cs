@@ -103,6 +103,15 @@ public sealed class SystemUnlocker : BinderBase
         /// <summary>This is the moment of unlocking.</summary>
         public bool enableTarget;
 
+        /// <summary>
+        /// Gives the pictures below the owner their default look. Pictures here carry no material of their own, so they have
+        /// it already and there is nothing to undo.
+        /// </summary>
+        public bool setMaterial;
+
+        /// <summary>Not read.</summary>
+        public bool enableTutorial;
+
         internal SystemUnlocker? Owner { get; set; }
 
         /// <summary>False while its time has not come.</summary>

@@ -10,7 +10,7 @@ public sealed class LocalServer : IServer
     public void Init()
     {
         var accounts = ClientNetworkService.Instance;
-        var proxy = new ServerNetworkServiceProxy(networkClient.Client);
+        var proxy = new ServerNetworkServiceProxy(networkClient.InitializedClient);
         localServerService.RemoteServerService = proxy;
         localServerService.Init();
         accounts.ServerService = proxy;

@@ -8,7 +8,7 @@ public sealed class RemoteServer : IServer
     public void Init()
     {
         var client = ClientService.Instance;
-        client.ServerService = new ServerServiceProxy(networkClient.Client);
+        client.ServerService = new ServerServiceProxy(networkClient.InitializedClient);
         client.RegisterHandlers();
         networkClient.UseHandlers(client.Handlers);
     }
