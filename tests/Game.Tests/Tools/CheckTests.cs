@@ -46,16 +46,25 @@ public sealed class CheckTests
             ["Scenes/Lost.yaml: Panels: no screen state is named 'Nowhere'", "Scenes/Lost.yaml: Panels/Recheck: no message box is named 'Home'"],
             new ScreenCheck().Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Lost")));
         Assert.Equal(
-            ["CheckTests.PushesNames calls PushState: no screen state is named 'Gone'", "CheckTests.PushesNames calls Open: no screen state is named 'Far'"],
-            ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"]).Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
+            [
+                "CheckTests.PushesNames calls PushState: no screen state is named 'Gone'",
+                "CheckTests.PushesNames calls Open: no screen state is named 'Far'",
+                "CheckTests.PushesNames calls Open: no message box is named 'Lost'",
+                "CheckTests.PushesNames calls PendingOpen: no message box is named 'Late'",
+            ],
+            ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"], ["Ask"])
+                .Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
     }
 
-    private static void PushesNames()
+    private static void PushesNames(MessageBoxArgs args)
     {
         ScreenManagerEx.Instance?.PushState("Home");
         ScreenManagerEx.Instance?.PushState("Gone");
         ScreenManagerEx.Instance?.ChangeState("Away");
         MenuActions.Open("Far", "button_far");
+        MessageBoxManager.Instance?.Open("Ask");
+        MessageBoxManager.Instance?.Open("Lost", args);
+        MessageBoxManager.Instance?.PendingOpen("Late", null, priority: 2);
     }
 
     [Fact]
