@@ -6,21 +6,25 @@ namespace Velmora.Tools;
 /// <summary>Every state and message box that a scene or the game's code names is one that a scene has.</summary>
 internal sealed class ScreenCheck : ICheck
 {
-    public static IEnumerable<string> CodeFaults(Assembly code, IEnumerable<string> states)
-    {
-        var known = states.ToHashSet();
-        return LiteralArguments.Of<StateNameAttribute>(code).Where(call => !known.Contains(call.Value)).Distinct()
-            .Select(call => $"{call.Caller}: no screen state is named '{call.Value}'");
-    }
+    public static IEnumerable<string> CodeFaults(Assembly code, IEnumerable<string> states, IEnumerable<string> boxes) =>
+        Unknown<StateNameAttribute>(code, states, "screen state").Concat(Unknown<MessageBoxNameAttribute>(code, boxes, "message box"));
 
     public IEnumerable<string> Faults(BuiltContent content)
     {
         var scenes = content.Trees.Where(tree => tree.File.StartsWith("Scenes/", StringComparison.Ordinal))
             .GroupBy(tree => tree.File, tree => tree.Root).ToList();
         var faults = scenes.SelectMany(scene => SceneFaults(scene.Key, [.. scene]));
-        var states = scenes.SelectMany(scene => scene).SelectMany(root => root.GetAllInChildren<ScreenManagerEx>(includeInactive: true))
-            .SelectMany(screens => screens.StateNames);
-        return faults.Concat(CodeFaults(typeof(ScreenManagerEx).Assembly, states));
+        var roots = scenes.SelectMany(scene => scene).ToArray();
+        var states = All<ScreenManagerEx>(roots).SelectMany(screens => screens.Component.StateNames);
+        var boxes = All<MessageBoxManager>(roots).SelectMany(manager => manager.Component.BoxNames);
+        return faults.Concat(CodeFaults(typeof(ScreenManagerEx).Assembly, states, boxes));
+    }
+
+    private static IEnumerable<string> Unknown<TMark>(Assembly code, IEnumerable<string> names, string kind) where TMark : Attribute
+    {
+        var known = names.ToHashSet();
+        return LiteralArguments.Of<TMark>(code).Where(call => !known.Contains(call.Value)).Distinct()
+            .Select(call => $"{call.Caller}: no {kind} is named '{call.Value}'");
     }
 
     private static IEnumerable<string> SceneFaults(string file, SceneObject[] roots)

@@ -9,10 +9,12 @@ internal static class TourCheck
 {
     private const string MissingText = "Invalid key";
 
-    public static List<string> Faults(string language, int? onlyLevel)
+    /// <param name="contentFolders">Folders whose files hide shipped content of the same name.</param>
+    public static List<string> Faults(string language, int? onlyLevel, IReadOnlyList<string>? contentFolders = null)
     {
-        using var session = new Session(new SessionOptions { Language = language });
+        using var session = new Session(new SessionOptions { Language = language, ContentFolders = contentFolders ?? [] });
         var faults = new List<string>();
+        var keys = LevelCheck.TextKeys();
         if (onlyLevel is null)
         {
             Inspect(Tour.Screens(session));
@@ -25,8 +27,9 @@ internal static class TourCheck
 
         foreach (var level in Session.Levels.Where(level => level.LevelIndex == (onlyLevel ?? level.LevelIndex)))
         {
-            faults.AddRange(((string?[])[level.title, level.tips, level.successTips])
-                .Where(key => string.IsNullOrEmpty(Localization.Instance.Get(key)))
+            // A key without a number is reported once, for all languages.
+            faults.AddRange(((string[])[level.title, level.tips, level.successTips])
+                .Where(key => keys.Contains(key) && string.IsNullOrEmpty(Localization.Instance.Get(key)))
                 .Select(key => $"{language}: no text for {key}"));
             Inspect(Tour.Level(session, level.LevelIndex));
         }

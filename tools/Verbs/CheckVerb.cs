@@ -3,7 +3,8 @@ namespace Velmora.Tools;
 /// <summary>Loads all content and lists what is wrong with it.</summary>
 internal sealed class CheckVerb : IVerb
 {
-    private static readonly ICheck[] checks = [new PictureCheck(), new TextCheck(), new SoundCheck(), new ScreenCheck(), new SilentCheck()];
+    private static readonly ICheck[] checks =
+        [new PictureCheck(), new TextCheck(), new SoundCheck(), new ScreenCheck(), new SilentCheck(), new LevelCheck()];
 
     public string Usage => "check [--level N]";
 

@@ -138,17 +138,20 @@ public sealed class MenuTests : WholeGameFixture
         Assert.Equal(opened, PointOf(Tile(41)).Y, 1f);
     }
 
+    // Numbers of 0 and less count back from the last level.
     [Theory]
     [InlineData(3, 10, 4, false)]
     [InlineData(10, 9, 10, false)]
-    [InlineData(62, 61, 62, false)]
-    [InlineData(62, 62, 62, true)]
-    [InlineData(61, 62, 62, false)]
+    [InlineData(0, -1, 0, false)]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(-1, 0, 0, false)]
     public void TheNextLevelStopsAtTheFirstUnsolvedAndTheLast(int onScreen, int solved, int next, bool isLast)
     {
-        Solve(solved);
-        PlayLevelViewModel.Instance!.PlayLevel(GameDataSet.Instance.GetLevelDataWithIndex(onScreen));
-        Assert.Equal((next, isLast), (GameStateManager.Instance.NextLevel!.LevelIndex, GameStateManager.Instance.IsLastLevel));
+        int last = Session.Levels.Length;
+        int Counted(int number) => number > 0 ? number : last + number;
+        Solve(Counted(solved));
+        PlayLevelViewModel.Instance!.PlayLevel(GameDataSet.Instance.GetLevelDataWithIndex(Counted(onScreen)));
+        Assert.Equal((Counted(next), isLast), (GameStateManager.Instance.NextLevel!.LevelIndex, GameStateManager.Instance.IsLastLevel));
     }
 
     [Theory]

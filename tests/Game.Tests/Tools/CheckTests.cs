@@ -46,16 +46,72 @@ public sealed class CheckTests
             ["Scenes/Lost.yaml: Panels: no screen state is named 'Nowhere'", "Scenes/Lost.yaml: Panels/Recheck: no message box is named 'Home'"],
             new ScreenCheck().Faults(new BuiltContent(app.App.Content)).Where(fault => fault.Contains("Lost")));
         Assert.Equal(
-            ["CheckTests.PushesNames calls PushState: no screen state is named 'Gone'", "CheckTests.PushesNames calls Open: no screen state is named 'Far'"],
-            ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"]).Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
+            [
+                "CheckTests.PushesNames calls PushState: no screen state is named 'Gone'",
+                "CheckTests.PushesNames calls Open: no screen state is named 'Far'",
+                "CheckTests.PushesNames calls Open: no message box is named 'Lost'",
+                "CheckTests.PushesNames calls PendingOpen: no message box is named 'Late'",
+            ],
+            ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"], ["Ask"])
+                .Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
     }
 
-    private static void PushesNames()
+    private static void PushesNames(MessageBoxArgs args)
     {
         ScreenManagerEx.Instance?.PushState("Home");
         ScreenManagerEx.Instance?.PushState("Gone");
         ScreenManagerEx.Instance?.ChangeState("Away");
         MenuActions.Open("Far", "button_far");
+        MessageBoxManager.Instance?.Open("Ask");
+        MessageBoxManager.Instance?.Open("Lost", args);
+        MessageBoxManager.Instance?.PendingOpen("Late", null, priority: 2);
+    }
+
+    [Fact]
+    public void ALevelRowWithoutItsRecordOrItsKeysIsAFault()
+    {
+        using var app = new TestApp();
+        app.AddContent("Data/Common/Level.json", """
+            { "LevelList": [
+              { "LevelID": 1, "LevelIndex": 1, "LevelFormet": "Whole", "title": "a", "tips": "b", "successTips": "c" },
+              { "LevelID": 7, "LevelIndex": 2, "LevelFormet": "Lost", "title": "a", "tips": "d", "successTips": "e" }
+            ] }
+            """);
+        app.AddContent("Data/Local/NewUserData.json", """
+            {
+              "player": {}, "inventory": {}, "version": {},
+              "state": { "LevelChapterStates": { "1": { "LevelChapterID": 1 }, "2": { "LevelChapterID": 2 } } }
+            }
+            """);
+        app.AddContent("Data/Client/Languages_Key.json", """
+            { "Keys": [{ "id": 3, "key": "a" }, { "id": 4, "key": "b" }, { "id": 5, "key": "c" }] }
+            """);
+
+        Assert.Equal(
+            [
+                "Data/Common/Level.json: level 2 Lost: Data/Local/NewUserData.json has no record 7, so a new player finds it locked",
+                "Data/Common/Level.json: level 2 Lost: Data/Client/Languages_Key.json has no 'd', 'e'",
+            ],
+            CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(fault => fault.StartsWith("Data/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ALevelsKeysMissingFromTheKeyTableAreNotAlsoMissingTextsInEachLanguage()
+    {
+        var content = Directory.CreateTempSubdirectory("brenhold-keys-");
+        try
+        {
+            string keys = Path.Combine(content.FullName, "Data", "Client", "Languages_Key.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(keys)!);
+            string shipped = Path.Combine(ContentStore.FindShippedFolder(), "Data", "Client", "Languages_Key.json");
+            File.WriteAllLines(keys, File.ReadAllLines(shipped).Where(line => !line.Contains("\"game_1\"", StringComparison.Ordinal)));
+
+            Assert.Empty(TourCheck.Faults("ENU", 1, [content.FullName]));
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public abstract class LevelDialog : BindableScenard
 
     protected static void CloseBox() => MessageBoxManager.Instance?.CloseCurrentMessagebox(true);
 
-    protected void Open(string boxName, LevelData level)
+    protected void Open([MessageBoxName] string boxName, LevelData level)
     {
         Level = level;
         NotifyAllPropertiesChanged();

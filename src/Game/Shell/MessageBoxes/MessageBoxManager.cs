@@ -32,7 +32,7 @@ public sealed class MessageBoxManager : Component
     private IEnumerable<SceneObject> Boxes => messageBoxList.Union(ScreenPanel.Among(Owner, messageBox: true));
 
     /// <summary>Without arguments the box keeps the texts and the callback of its last opening.</summary>
-    public void Open(string name, MessageBoxArgs? args = null)
+    public void Open([MessageBoxName] string name, MessageBoxArgs? args = null)
     {
         if (FindBox(name) is not { } box)
         {
@@ -80,7 +80,7 @@ public sealed class MessageBoxManager : Component
     }
 
     /// <summary>Queues a box. Once it shows, the queue stands still until <see cref="ClosePending"/>.</summary>
-    public void PendingOpen(string? name, MessageBoxArgs? args, int priority = 0)
+    public void PendingOpen([MessageBoxName] string? name, MessageBoxArgs? args, int priority = 0)
     {
         if (!string.IsNullOrEmpty(name))
         {
