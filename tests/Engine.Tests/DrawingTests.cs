@@ -204,6 +204,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
     }
 
+    /// <summary>A turned picture half as large again as the screen, so wider than any pixels kept: as in a tall window.</summary>
+    [Theory]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(4000, 7100, 1)]
+    [InlineData(4000, 7100, 3)]
+    public void ATurnedPictureLargerThanTheScreenIsDrawnInAWindowOfAnySize(int width, int height, int bands)
+    {
+        test.AddContent("Art/Test/red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FF0000"/></svg>
+            """);
+        test.Build("{ size: [1620, 2880], rotation: 1, Image: { sprite: Test/red, preserveAspect: false } }");
+        using var snapshot = new Snapshot(new Viewport(width, height)) { Renderer = new SceneRenderer { Bands = bands } };
+        snapshot.Update();
+
+        Assert.All(
+            (Vector2[])[new(0, 0), new(-520, 940), new(520, 940), new(-520, -940), new(520, -940)],
+            point => Assert.Equal(new Color(1, 0, 0, 1), snapshot.ColorAt(point)));
+        Assert.Empty(test.Errors);
+    }
+
     [Fact]
     public void APictureThatStaysTintedAndTurnedIsResampledOnce_ButNotOneThatKeepsTurningOrGoesPastTheScreen()
     {
