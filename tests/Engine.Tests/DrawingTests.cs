@@ -293,10 +293,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(huge.Sprite!.Kept);
     }
 
-    [Fact]
-    public void PicturesComingOnTogetherAreParsedSideBySide_AndABrokenOneAmongThemIsReportedWithItsObject()
+    /// <param name="broken">Unfinished, which the parser names, or one that the parser fails on, which throws what it likes.</param>
+    /// <param name="others">How many pictures come on with it; with none it comes alone.</param>
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect", "Art/Test/broken.svg:1: ", 6)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><textPath href=\"#none\">x</textPath></svg>", "NullReferenceException", 6)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><textPath href=\"#none\">x</textPath></svg>", "NullReferenceException", 0)]
+    public void PicturesComingOnTogetherAreParsedSideBySide_AndABrokenOneAmongThemIsReportedWithItsObject(
+        string broken, string reported, int others)
     {
-        string[] colours = ["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF", "#FF00FF"];
+        string[] colours = ((string[])["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF", "#FF00FF"])[..others];
+
+        // Drawn once before, so that they come on within the picture, where what lies behind the first of them is not cleared.
+        using var together = new Snapshot(viewport);
+        together.Update();
         for (int i = 0; i < colours.Length; i++)
         {
             test.AddContent($"Art/Test/square{i}.svg", $"""
@@ -304,17 +314,15 @@ public sealed class DrawingTests : IDisposable
                 """);
         }
 
-        test.AddContent("Art/Test/broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><rect");
+        test.AddContent("Art/Test/broken.svg", broken);
         var squares = colours.Select((_, i) =>
             test.Build($"{{ size: 100, at: [{(i * 120) - 300}, 0], Image: {{ sprite: Test/square{i} }} }}")).ToList();
         test.Build("{ name: Broken, size: 100, at: [0, 300], Image: { sprite: Test/broken } }");
-
-        using var together = new Snapshot(viewport);
         together.Update();
 
         var error = Assert.Single(test.Lines, line => line.IsError);
         Assert.Equal("Broken", error.Context);
-        Assert.Contains("Art/Test/broken.svg:1: ", error.Message);
+        Assert.Contains(reported, error.Message);
         Assert.Equal(colours, squares.Select(square => ToHex(together.ColorAt(square.Transform.Position))));
 
         static string ToHex(Color colour) => $"#{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}";
