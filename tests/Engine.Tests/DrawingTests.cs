@@ -293,6 +293,34 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(huge.Sprite!.Kept);
     }
 
+    [Fact]
+    public void OneTurnedPictureComingOnAtMoreSizesThanItKeepsShowsAsWhenTheyComeOneByOne()
+    {
+        var images = Enumerable.Range(0, 10).Select(i =>
+        {
+            var image = test.Build($"{{ size: {100 + (i * 20)}, at: [{(i % 3 * 320) - 320}, {(i / 3 * 320) - 320}], Image: {{ sprite: Cast/owl }} }}");
+            image.Transform.Rotation = 10 + i;
+            image.SetActive(false);
+            return image;
+        }).ToList();
+
+        using var oneByOne = new Snapshot(viewport);
+        foreach (var image in images)
+        {
+            image.SetActive(true);
+            oneByOne.Update();
+        }
+
+        ContentStore.Current.ReleaseUnused();
+        ContentStore.Current.ReleaseUnused();
+        using var together = new Snapshot(viewport);
+        together.Update();
+
+        // Pixels resampled in place may differ by one from those kept, as their places are counted from another corner.
+        Assert.InRange(Pixels(oneByOne).Zip(Pixels(together)).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 1);
+        Assert.Empty(test.Errors);
+    }
+
     /// <param name="broken">Unfinished, which the parser names, or one that the parser fails on, which throws what it likes.</param>
     /// <param name="others">How many pictures come on with it; with none it comes alone.</param>
     [Theory]
