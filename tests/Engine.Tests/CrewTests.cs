@@ -48,4 +48,36 @@ public sealed class CrewTests
 
         await runs.WaitAsync(TimeSpan.FromSeconds(30));
     }
+
+    /// <param name="failing">The parts that throw in the first run; the last part is slow, to be sure it is waited for.</param>
+    [Theory]
+    [InlineData(new[] { 1 })]
+    [InlineData(new[] { 0, 3 })]
+    [InlineData(new[] { 1, 2, 4 })]
+    public void WhatPartsThrowIsThrownByTheRunOnceEveryPartIsDone_AndTheCrewGoesOn(int[] failing)
+    {
+        const int Parts = 5;
+        var done = new int[Parts];
+        bool first = true;
+        using var crew = new Crew(Parts, part =>
+        {
+            SpinWait.SpinUntil(() => false, part == Parts - 1 ? 20 : 0);
+            if (first && failing.Contains(part))
+            {
+                throw new InvalidOperationException($"part {part}");
+            }
+
+            Interlocked.Increment(ref done[part]);
+        });
+
+        var thrown = Record.Exception(crew.Run);
+        int[] once = [.. Enumerable.Range(0, Parts).Select(part => failing.Contains(part) ? 0 : 1)];
+        Assert.Equal(once, done);
+        IReadOnlyList<Exception?> each = failing.Length == 1 ? [thrown] : Assert.IsType<AggregateException>(thrown).InnerExceptions;
+        Assert.Equal(failing.Select(part => $"part {part}"), each.Select(error => Assert.IsType<InvalidOperationException>(error).Message));
+
+        first = false;
+        crew.Run();
+        Assert.Equal(once.Select(count => count + 1), done);
+    }
 }

@@ -204,6 +204,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Color.Black, snapshot.ColorAt((new Vector2(0, 506) * scale).Rotated(angle)));
     }
 
+    /// <summary>A turned picture half as large again as the screen, so wider than any pixels kept: as in a tall window.</summary>
+    [Theory]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(4000, 7100, 1)]
+    [InlineData(4000, 7100, 3)]
+    public void ATurnedPictureLargerThanTheScreenIsDrawnInAWindowOfAnySize(int width, int height, int bands)
+    {
+        test.AddContent("Art/Test/red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FF0000"/></svg>
+            """);
+        test.Build("{ size: [1620, 2880], rotation: 1, Image: { sprite: Test/red, preserveAspect: false } }");
+        using var snapshot = new Snapshot(new Viewport(width, height)) { Renderer = new SceneRenderer { Bands = bands } };
+        snapshot.Update();
+
+        Assert.All(
+            (Vector2[])[new(0, 0), new(-520, 940), new(520, 940), new(-520, -940), new(520, -940)],
+            point => Assert.Equal(new Color(1, 0, 0, 1), snapshot.ColorAt(point)));
+        Assert.Empty(test.Errors);
+    }
+
     [Fact]
     public void APictureThatStaysTintedAndTurnedIsResampledOnce_ButNotOneThatKeepsTurningOrGoesPastTheScreen()
     {
@@ -274,9 +294,47 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void PicturesComingOnTogetherAreParsedSideBySide_AndABrokenOneAmongThemIsReportedWithItsObject()
+    public void OneTurnedPictureComingOnAtMoreSizesThanItKeepsShowsAsWhenTheyComeOneByOne()
     {
-        string[] colours = ["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF", "#FF00FF"];
+        var images = Enumerable.Range(0, 10).Select(i =>
+        {
+            var image = test.Build($"{{ size: {100 + (i * 20)}, at: [{(i % 3 * 320) - 320}, {(i / 3 * 320) - 320}], Image: {{ sprite: Cast/owl }} }}");
+            image.Transform.Rotation = 10 + i;
+            image.SetActive(false);
+            return image;
+        }).ToList();
+
+        using var oneByOne = new Snapshot(viewport);
+        foreach (var image in images)
+        {
+            image.SetActive(true);
+            oneByOne.Update();
+        }
+
+        ContentStore.Current.ReleaseUnused();
+        ContentStore.Current.ReleaseUnused();
+        using var together = new Snapshot(viewport);
+        together.Update();
+
+        // Pixels resampled in place may differ by one from those kept, as their places are counted from another corner.
+        Assert.InRange(Pixels(oneByOne).Zip(Pixels(together)).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 1);
+        Assert.Empty(test.Errors);
+    }
+
+    /// <param name="broken">Unfinished, which the parser names, or one that the parser fails on, which throws what it likes.</param>
+    /// <param name="others">How many pictures come on with it; with none it comes alone.</param>
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect", "Art/Test/broken.svg:1: ", 6)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><textPath href=\"#none\">x</textPath></svg>", "NullReferenceException", 6)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><textPath href=\"#none\">x</textPath></svg>", "NullReferenceException", 0)]
+    public void PicturesComingOnTogetherAreParsedSideBySide_AndABrokenOneAmongThemIsReportedWithItsObject(
+        string broken, string reported, int others)
+    {
+        string[] colours = ((string[])["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF", "#FF00FF"])[..others];
+
+        // Drawn once before, so that they come on within the picture, where what lies behind the first of them is not cleared.
+        using var together = new Snapshot(viewport);
+        together.Update();
         for (int i = 0; i < colours.Length; i++)
         {
             test.AddContent($"Art/Test/square{i}.svg", $"""
@@ -284,17 +342,15 @@ public sealed class DrawingTests : IDisposable
                 """);
         }
 
-        test.AddContent("Art/Test/broken.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\"><rect");
+        test.AddContent("Art/Test/broken.svg", broken);
         var squares = colours.Select((_, i) =>
             test.Build($"{{ size: 100, at: [{(i * 120) - 300}, 0], Image: {{ sprite: Test/square{i} }} }}")).ToList();
         test.Build("{ name: Broken, size: 100, at: [0, 300], Image: { sprite: Test/broken } }");
-
-        using var together = new Snapshot(viewport);
         together.Update();
 
         var error = Assert.Single(test.Lines, line => line.IsError);
         Assert.Equal("Broken", error.Context);
-        Assert.Contains("Art/Test/broken.svg:1: ", error.Message);
+        Assert.Contains(reported, error.Message);
         Assert.Equal(colours, squares.Select(square => ToHex(together.ColorAt(square.Transform.Position))));
 
         static string ToHex(Color colour) => $"#{(int)(colour.R * 255):X2}{(int)(colour.G * 255):X2}{(int)(colour.B * 255):X2}";

@@ -51,7 +51,7 @@ internal sealed class Arrivals : IDisposable
                     painter.Begin(nowhere, state.ToWorld * view, pixelsPerUnit, state.Alpha);
                     graphic.Draw(painter, state.Rect);
                 }
-                catch (Exception error) when (error is not OutOfMemoryException)
+                catch (Exception error) when (SceneRenderer.MetAgainInDrawing(error))
                 {
                     // Drawing meets it again and reports it with its object.
                 }
@@ -91,7 +91,7 @@ internal sealed class Arrivals : IDisposable
                 }
             });
         }
-        catch (Exception error) when (error is ContentException or IOException)
+        catch (Exception error) when (SceneRenderer.MetAgainInDrawing(error))
         {
             // Drawing meets the same broken file, and reports it with its object.
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Velmora.Engine;
 
@@ -20,6 +21,7 @@ internal sealed class Crew : IDisposable
     private readonly SemaphoreSlim[] alarms;
     private readonly SemaphoreSlim[] calls;
     private readonly int[] asleep;
+    private readonly Exception?[] errors;
     private volatile bool wakingInTurn;
     private int handedOut;
     private int unfinished;
@@ -33,6 +35,7 @@ internal sealed class Crew : IDisposable
         alarms = [.. Enumerable.Range(0, parts).Select(_ => new SemaphoreSlim(0))];
         calls = [.. Enumerable.Range(0, parts).Select(_ => new SemaphoreSlim(0))];
         asleep = new int[parts];
+        errors = new Exception?[parts];
         for (int part = 1; part < parts; part++)
         {
             int own = part;
@@ -46,7 +49,10 @@ internal sealed class Crew : IDisposable
     /// </summary>
     public void Wake() => Wake(inTurn: true);
 
-    /// <summary>Does every part side by side, and returns when all are done.</summary>
+    /// <summary>
+    /// Does every part side by side, and returns when all are done. Then it throws what a part threw, or what several threw
+    /// together; the crew stays usable.
+    /// </summary>
     public void Run()
     {
         // With the work ready, the threads are woken all at once, as waking in turn would keep them from it for longer.
@@ -54,19 +60,14 @@ internal sealed class Crew : IDisposable
         unfinished = alarms.Length - 1;
         Volatile.Write(ref handedOut, handedOut + 1);
         CallSleepers();
-        try
+        Do(0);
+        for (var spin = default(SpinWait); Volatile.Read(ref unfinished) > 0;)
         {
-            work(0);
+            spin.SpinOnce(sleep1Threshold: -1);
         }
-        finally
-        {
-            for (var spin = default(SpinWait); Volatile.Read(ref unfinished) > 0;)
-            {
-                spin.SpinOnce(sleep1Threshold: -1);
-            }
 
-            awake = false;
-        }
+        awake = false;
+        ThrowErrors();
     }
 
     /// <summary>The threads end as they wake.</summary>
@@ -142,14 +143,31 @@ internal sealed class Crew : IDisposable
                 return;
             }
 
-            try
-            {
-                work(part);
-            }
-            finally
-            {
-                Interlocked.Decrement(ref unfinished);
-            }
+            Do(part);
+            Interlocked.Decrement(ref unfinished);
+        }
+    }
+
+    /// <summary>A part's exception is kept for the caller, as one left to escape a kept thread would end the process.</summary>
+    private void Do(int part)
+    {
+        try
+        {
+            work(part);
+        }
+        catch (Exception error)
+        {
+            errors[part] = error;
+        }
+    }
+
+    private void ThrowErrors()
+    {
+        if (Array.Find(errors, error => error is not null) is { } first)
+        {
+            Exception[] thrown = [.. errors.OfType<Exception>()];
+            Array.Clear(errors);
+            ExceptionDispatchInfo.Throw(thrown.Length == 1 ? first : new AggregateException(thrown));
         }
     }
 }

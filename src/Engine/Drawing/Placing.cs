@@ -34,7 +34,12 @@ internal sealed class Resampling(Sprite sprite, Placing placing, Color tint)
     private (SKImage Pixels, Vector2 Corner)? pixels;
     private bool rendered;
 
-    public void Render() => (pixels, rendered) = (Resampler.Render(placing.Raster, placing.Shape, tint), true);
+    /// <summary>
+    /// Nothing for a raster let go of since it was placed, as by a picture placed at more sizes than its sprite keeps: drawing
+    /// places it anew.
+    /// </summary>
+    public void Render() =>
+        (pixels, rendered) = (placing.Raster.Handle == IntPtr.Zero ? null : Resampler.Render(placing.Raster, placing.Shape, tint), true);
 
     /// <summary>On the thread that draws. Null pixels, as of a picture too large to keep, are kept as nothing.</summary>
     public void Keep()

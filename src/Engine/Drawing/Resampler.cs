@@ -114,8 +114,9 @@ internal sealed class Resampler : IDisposable
     }
 
     /// <summary>
-    /// The pixels that the image covers as placed, within the given ones; null when none or too many to keep. Gives the matrix
-    /// from a pixel's centre to the upper left one of the four source pixels that it blends.
+    /// The pixels that the image covers as placed, within the given ones; null when none, or when none are given and there are
+    /// too many to keep. Those within a canvas's clip are never more than its surface's, so that no window loses a picture.
+    /// Gives the matrix from a pixel's centre to the upper left one of the four source pixels that it blends.
     /// </summary>
     private static SKRectI? Covered(SKImage image, in Matrix3x2 imageToPixels, SKRectI? within, out Matrix3x2 toImage)
     {
@@ -129,7 +130,7 @@ internal sealed class Resampler : IDisposable
         var box = new Rect(0, 0, image.Width, image.Height).Transformed(imageToPixels);
         var area = SKRectI.Ceiling(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), outwards: true);
         area = within is { } limit ? SKRectI.Intersect(area, limit) : area;
-        return area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > MostPixels ? null : area;
+        return area.Width <= 0 || area.Height <= 0 || (within is null && (long)area.Width * area.Height > MostPixels) ? null : area;
     }
 
     /// <summary>One crew member's share of the job's bands: every so many of them, from its own.</summary>

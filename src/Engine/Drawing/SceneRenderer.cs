@@ -218,7 +218,7 @@ public sealed class SceneRenderer : IDisposable
                 painter.Place(state.ToWorld * view, pixelsPerUnit, state.Alpha);
                 return state.Clip is null && graphic.Hides(painter, state.Rect, area);
             }
-            catch (Exception error) when (error is ContentException or IOException)
+            catch (Exception error) when (MetAgainInDrawing(error))
             {
                 // Drawing meets it again and reports it with its object.
                 return false;
@@ -227,6 +227,13 @@ public sealed class SceneRenderer : IDisposable
 
         return false;
     }
+
+    /// <summary>
+    /// Whether an error of a graphic's, met before it is drawn, may wait for drawing, which meets it again and reports it with its
+    /// object: any but lack of memory, as a broken file can throw anything. Those of work shared out are each looked at.
+    /// </summary>
+    internal static bool MetAgainInDrawing(Exception error) =>
+        error is AggregateException shared ? shared.InnerExceptions.All(MetAgainInDrawing) : error is not OutOfMemoryException;
 
     private void DrawOne(SKCanvas canvas, in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
     {
