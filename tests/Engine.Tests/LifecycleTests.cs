@@ -114,6 +114,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AThrowWhileDrawingEndsOnlyTheDrawing()
+    {
+        test.Build("- { name: Stages, Stages: }").Get<Stages>()!.StartRoutine(Routine());
+        Probe.Calls.Clear();
+
+        test.App.Frame(() => throw new InvalidOperationException("drawing"));
+        test.App.Frame();
+
+        Assert.Single(test.Errors);
+        Assert.Equal(["end of frame", "end of frame"], Probe.Calls.Where(call => call == "end of frame"));
+
+        static IEnumerable<Wait> Routine()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                Probe.Calls.Add("end of frame");
+            }
+        }
+    }
+
+    [Fact]
     public void KeptObjectsSurviveASceneLoadAndHearOfQuitBeforeAnythingIsDestroyed()
     {
         test.AddContent("Scenes/Next.yaml", "- { name: New, Probe: }");

@@ -64,7 +64,7 @@ public sealed class Application : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Runs one frame; <paramref name="draw"/> is called when the scene is ready to be shown.</summary>
+    /// <summary>Runs one frame; <paramref name="draw"/> is called when the scene is ready to be shown, and a throw ends only it.</summary>
     public void Frame(Action? draw = null)
     {
         var life = Scene.Lifecycle;
@@ -84,7 +84,7 @@ public sealed class Application : IDisposable
         Registry.Get<TweenRunner>().Step();
         life.Run(Phase.LateUpdate);
         life.Run(Phase.Layout);
-        draw?.Invoke();
+        Log.Guard(draw);
         Scene.Routines.Resume(endOfFrame: true);
         Scene.EndFrame();
     }

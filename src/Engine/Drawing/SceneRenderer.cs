@@ -77,6 +77,12 @@ public sealed class SceneRenderer : IDisposable
                 Repaint(canvas, areas[i], view, viewport);
             }
         }
+        catch
+        {
+            // What the surface holds is not known now, so the next frame draws all of it.
+            drawnView = null;
+            throw;
+        }
         finally
         {
             if (recording is not null)
