@@ -38,6 +38,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("WetPaint", "", "click Pony\nwait 0.5", "Pony")]
     [InlineData("HotHead", "", "drag Kernel1 Head\nwait 0.3", "Cob")]
     [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
+    [InlineData("ToasterDart", "", "wait 0.5", "Aim")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
