@@ -13,8 +13,8 @@ internal static class FileIdentity
     /// <summary>The full path with every link along it followed, as the system follows them.</summary>
     public static string Resolve(string path)
     {
-        string resolved = Path.GetPathRoot(path) ?? "";
-        var rest = new Stack<string>(Parts(Path.GetFullPath(path)[resolved.Length..]).Reverse());
+        string full = Path.GetFullPath(path), resolved = Path.GetPathRoot(full)!;
+        var rest = new Stack<string>(Parts(full[resolved.Length..]).Reverse());
         for (int links = 0; rest.TryPop(out string? part);)
         {
             string next = Path.Combine(resolved, part);
