@@ -80,3 +80,21 @@ survives_resizing() {
   eventually top_matches "$work/unresized.png" || { echo "the top differs after resizing"; return 1; }
   eventually offers_the_daily_gift && until_reported SignDay click 540 1655
 }
+
+# A window of the game's name other than the game's own, as "WIDTH HEIGHT X Y". xdotool does not read the name that SDL gives it.
+message_window() {
+  xwininfo -root -children | grep -v "$(printf '0x%x ' "$window")" |
+    sed -nE 's/.*"Brenhold": \(\) +([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) .*/\1 \2 \3 \4/p' | grep -m1 .
+}
+
+# Started from a menu, nobody reads the standard error: a second copy also says why in a message window, and ends once it is closed.
+tells_a_second_copy_in_a_window() {
+  local second size
+  ./play --data-dir "$work/data" 2>"$work/refusal" &
+  second=$!
+  read -r -a size < <(eventually message_window) || { kill "$second" 2>/dev/null; echo "no message window"; return 1; }
+  # The OK button is in the middle at the bottom; a quicker click does not reach it.
+  xdotool mousemove $((size[2] + size[0] / 2)) $((size[3] + size[1] - 20)) sleep 0.2 mousedown 1 sleep 0.2 mouseup 1
+  patience=10 eventually eval "! kill -0 $second 2>/dev/null" || { kill "$second" 2>/dev/null; echo "the message window stays"; return 1; }
+  ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
+}

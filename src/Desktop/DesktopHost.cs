@@ -43,7 +43,16 @@ internal sealed class DesktopHost : IDisposable
             throw;
         }
 
-        (handset, renderer, madeIn) = making.GetAwaiter().GetResult();
+        try
+        {
+            (handset, renderer, madeIn) = making.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            GameWindow.StopVideo();
+            throw;
+        }
+
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
     }
 
@@ -133,7 +142,9 @@ internal sealed class DesktopHost : IDisposable
         if (entry.Cause is ContentException broken)
         {
             brokenContent ??= broken;
-            App.Quit();
+
+            // The application that logs it is current, even while it is still being made and there is no handset to ask.
+            Application.Current.Quit();
         }
         else if (brokenContent is null)
         {

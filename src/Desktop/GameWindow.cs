@@ -46,15 +46,23 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(Sprite? sprite)
     {
-        if (sprite is not null)
+        if (sprite is null)
         {
-            var format = new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-            using var pixels = SKBitmap.Decode(sprite.ToPng(), format);
-            var icon = SDL_CreateSurfaceFrom(
-                pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
-            SDL_SetWindowIcon(window, icon);
-            SDL_DestroySurface(icon);
+            return;
         }
+
+        var format = new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var pixels = SKBitmap.Decode(sprite.ToPng(), format);
+        if (pixels is null)
+        {
+            // The window does without an icon.
+            return;
+        }
+
+        var icon = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
     }
 
     /// <summary>The screen point under a mouse position.</summary>
@@ -102,7 +110,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         surface?.Dispose();
         SDL_DestroyWindow(window);
-        SDL_Quit();
+        StopVideo();
     }
 
     private static LaunchException Failure(string what) => new($"{what}: {SDL_GetError()}");
@@ -122,6 +130,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // Without a display SDL would settle for a window that nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
+            StopVideo();
             throw new LaunchException("no display to open a window on");
         }
 
@@ -131,6 +140,9 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
     }
+
+    /// <summary>Also where the window was never made, so that the display is left as it was found.</summary>
+    public static void StopVideo() => SDL_Quit();
 
     private static int FirstHeight()
     {

@@ -21,5 +21,6 @@ try
 catch (Exception error) when (error is LaunchException or ContentException)
 {
     Console.Error.WriteLine($"Brenhold: {error.Message}");
+    Refusal.Show(error.Message);
     return 1;
 }

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using Velmora.Brenhold;
 
 namespace Velmora.Phone;
 
@@ -8,7 +9,7 @@ namespace Velmora.Phone;
 internal sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream held;
-    private readonly IDisposable heldByPath;
+    private readonly List<IDisposable> heldOutside = [];
 
     public DataFolderLock(string folder)
     {
@@ -19,24 +20,34 @@ internal sealed class DataFolderLock : IDisposable
 
         try
         {
-            // The lock file may be left from a time when the folder could be written, so it proves nothing.
+            // The lock file may be left from a time when the folder could be written, so it proves nothing. The probe's name is as
+            // long as the longest that the save uses: a path too long for that would let the game run and save nothing.
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            string probe = Path.GetRandomFileName().PadRight(DatabaseService.LongestFileName.Length, '0');
+            File.Create(Path.Combine(folder, probe), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (PathTooLongException)
+        {
+            throw new LaunchException($"cannot use {folder} as the data folder: its path is too long to save in");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"cannot write to the data folder {folder}: {error.Message}");
         }
 
-        // A lock inside the folder goes with it when the folder is deleted, so the folder's path holds one outside it as well.
-        heldByPath = HoldPath(folder);
+        // A lock inside the folder goes with it when the folder is deleted, so names of the folder hold locks outside it as well.
         try
         {
+            foreach (string name in NamesOf(folder))
+            {
+                heldOutside.Add(HoldOutside(name, folder));
+            }
+
             held = Hold(Path.Combine(folder, "Running.lock"), folder);
         }
         catch
         {
-            heldByPath.Dispose();
+            heldOutside.ForEach(lockHeld => lockHeld.Dispose());
             throw;
         }
     }
@@ -44,7 +55,7 @@ internal sealed class DataFolderLock : IDisposable
     public void Dispose()
     {
         held.Dispose();
-        heldByPath.Dispose();
+        heldOutside.ForEach(lockHeld => lockHeld.Dispose());
     }
 
     /// <summary>What keeps a path from being a data folder, as in "it ..."; null when it is one or can become one.</summary>
@@ -73,22 +84,35 @@ internal sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>
-    /// On Linux a socket's abstract name, which leaves no file behind and is let go with the process; elsewhere a lock file in the
-    /// temporary folder. Either is named after the folder's path.
+    /// What any path to the folder comes to: the path with every link along it followed, and where the system tells, the
+    /// device and inode of the folder it is in with its name, which a bind mount leaves the same and a deleted folder does not end.
     /// </summary>
-    private static IDisposable HoldPath(string folder)
+    private static IEnumerable<string> NamesOf(string folder)
     {
-        string where = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path.GetFullPath(folder);
-        string name = $"Brenhold-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(where.TrimEnd('/', '\\'))))[..24]}";
+        string where = FileIdentity.Resolve(folder);
+        yield return where;
+        if (Path.GetDirectoryName(where) is { } parent && FileIdentity.Of(parent) is { } identity)
+        {
+            yield return $"{identity}/{Path.GetFileName(where)}";
+        }
+    }
+
+    /// <summary>
+    /// On Linux a socket's abstract name, which leaves no file behind and is let go with the process; elsewhere a lock file in the
+    /// temporary folder.
+    /// </summary>
+    private static IDisposable HoldOutside(string name, string folder)
+    {
+        string hashed = $"Brenhold-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..24]}";
         if (!OperatingSystem.IsLinux())
         {
-            return Hold(Path.Combine(Path.GetTempPath(), $"{name}.lock"), folder);
+            return Hold(Path.Combine(Path.GetTempPath(), $"{hashed}.lock"), folder);
         }
 
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            socket.Bind(new UnixDomainSocketEndPoint($"\0{name}"));
+            socket.Bind(new UnixDomainSocketEndPoint($"\0{hashed}"));
             return socket;
         }
         catch (SocketException error)

@@ -15,6 +15,13 @@ public static partial class Utils
 
     public static string ToHexString(uint value) => $"{value:x}";
 
+    /// <summary>A path cut to at most so many characters: its start and its end, with dots in place of the middle.</summary>
+    public static string ShortenPath(string path, int most)
+    {
+        int kept = most - 3;
+        return path.Length <= most ? path : $"{path[..(kept / 2)]}...{path[^(kept - kept / 2)..]}";
+    }
+
     public static string DeleteHexPrefix(string text) => text.Replace("0x", "", StringComparison.Ordinal);
 
     public static int ToInt(string hex) => (int)ToUInt(hex);

@@ -5,6 +5,8 @@ namespace Velmora.Brenhold;
 /// <summary>The save store: owns the player's documents, loads them at start-up and has changes written in the background.</summary>
 public sealed partial class DatabaseService : IDisposable
 {
+    private static readonly string[] documentNames = ["Player.json", "Inventory.json", "State.json", "Version.json", "Metadata.json"];
+
     private readonly string folder = Application.Current.Config.DataFolder;
     private readonly EncryptionService? encryptionService = EncryptionService.Instance;
     private readonly StringEnumConverter enumConverter = new();
@@ -21,16 +23,16 @@ public sealed partial class DatabaseService : IDisposable
 
     private DatabaseService()
     {
-        playerFile = new SaveFile(folder, "Player.json", encryptionService);
-        inventoryFile = new SaveFile(folder, "Inventory.json", encryptionService);
-        stateFile = new SaveFile(folder, "State.json", encryptionService);
-        versionFile = new SaveFile(folder, "Version.json", encryptionService);
-        metadataFile = new SaveFile(folder, "Metadata.json", encryptionService);
+        var files = Array.ConvertAll(documentNames, name => new SaveFile(folder, name, encryptionService));
+        (playerFile, inventoryFile, stateFile, versionFile, metadataFile) = (files[0], files[1], files[2], files[3], files[4]);
         worker = new WorkerThread(SaveDocuments);
         worker.Start();
     }
 
     public static DatabaseService Instance => Registry.Get<DatabaseService>();
+
+    /// <summary>The longest name that the writer gives a file in the data folder. A folder with no room for it cannot hold a save.</summary>
+    public static string LongestFileName => documentNames.Select(SavePass.LongestDraftName).MaxBy(name => name.Length)!;
 
     /// <summary>
     /// Held by the server around each operation and by the writer while it turns the documents into text,

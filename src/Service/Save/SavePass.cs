@@ -102,6 +102,9 @@ internal sealed class SavePass(string folder)
         }
     }
 
+    /// <summary>The longest of the names that a document's new file may be given.</summary>
+    public static string LongestDraftName(string document) => DraftPaths(document).MaxBy(name => name.Length)!;
+
     private static IEnumerable<string> DraftPaths(string path) =>
         Enumerable.Range(0, FreshNames).Select(n => n == 0 ? $"{path}.tmp" : $"{path}.{n}.tmp");
 

@@ -1,3 +1,4 @@
+using Velmora.Brenhold;
 using Velmora.Tools;
 
 namespace Velmora.Phone.Tests;
@@ -21,6 +22,56 @@ public sealed class HandsetTests
 
         new Session(options).Dispose();
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AFolderDeletedUnderTheGameIsStillRefusedThroughALinkToItsParent()
+    {
+        var parent = Directory.CreateTempSubdirectory("brenhold-");
+        string folder = Path.Combine(parent.FullName, "real", "data"), link = Path.Combine(parent.FullName, "link");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(link, "real");
+        using (new Session(empty with { DataFolder = folder }))
+        {
+            Directory.Delete(folder, recursive: true);
+            var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = Path.Combine(link, "data") }));
+            Assert.Contains("another copy", error.Message);
+        }
+
+        parent.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "its path is too long to save in")]
+    public void AFolderWhosePathLeavesNoRoomForTheSavesNamesIsRefused(int beyond, string? problem)
+    {
+        var parent = Directory.CreateTempSubdirectory("brenhold-");
+        // Linux takes a path of 4,095 bytes at most; the lock's own name is shorter than the save's longest.
+        int length = 4095 - 1 - DatabaseService.LongestFileName.Length + beyond;
+        string folder = parent.FullName;
+        while (folder.Length < length)
+        {
+            folder = Path.Combine(folder, new string('d', Math.Min(200, length - folder.Length - 1)));
+        }
+
+        Assert.Equal(length, folder.Length);
+        if (problem is null)
+        {
+            using var session = new Session(new SessionOptions { DataFolder = folder });
+            session.EnterGame();
+            DatabaseService.Instance.Shutdown();
+            Assert.Equal(SaveProblem.None, DatabaseService.Instance.Problem);
+            Assert.True(File.Exists(DatabaseService.Instance.PlayerDocPath));
+        }
+        else
+        {
+            var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = folder }));
+            Assert.Equal($"cannot use {folder} as the data folder: {problem}", error.Message);
+            Assert.Empty(Directory.EnumerateFiles(parent.FullName, "*", SearchOption.AllDirectories));
+        }
+
+        parent.Delete(recursive: true);
     }
 
     [Fact]

@@ -74,10 +74,35 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Null(game.Find("SetAside"));
     }
 
+    [Fact]
+    public void TheCardShortensALongFolderToItsStartAndItsEnd()
+    {
+        game.Dispose();
+        string deep = folder;
+        while (deep.Length < 4000)
+        {
+            deep = Path.Combine(deep, new string('d', 200));
+        }
+
+        Directory.CreateDirectory(deep);
+        File.WriteAllText(Path.Combine(deep, "Player.json"), "damaged");
+        File.WriteAllText(Path.Combine(deep, "Inventory.json"), "damaged");
+        using var deepGame = new Session(new SessionOptions { DataFolder = deep });
+        deepGame.EnterGame();
+
+        Assert.True(StepUntil(deepGame, () => deepGame.Find("SetAside/Card/Folder") is not null));
+        string shown = deepGame.Find("SetAside/Card/Folder")!.Get<Text>()!.Value;
+        Assert.InRange(shown.Length, 40, 80);
+        Assert.StartsWith(folder[..20], shown);
+        Assert.EndsWith("/UnusableSave1", shown);
+    }
+
     private bool Shows(string path) => game.Find(path) is not null;
 
     /// <summary>The writer has a thread of its own, so the game's stepped clock says nothing of how long it may take.</summary>
-    private bool StepUntil(Func<bool> condition)
+    private bool StepUntil(Func<bool> condition) => StepUntil(game, condition);
+
+    private static bool StepUntil(Session game, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); game.Step())
         {

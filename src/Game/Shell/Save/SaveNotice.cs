@@ -5,6 +5,9 @@ namespace Velmora.Brenhold;
 /// </summary>
 public sealed class SaveNotice : Component
 {
+    /// <summary>As much of a path as the card has room for; a longer one keeps its start and its end.</summary>
+    private const int FolderLength = 80;
+
     /// <summary>A strip with one child for each reason, named after its <see cref="SaveProblem"/>.</summary>
     public SceneObject unsaved = null!;
 
@@ -32,7 +35,7 @@ public sealed class SaveNotice : Component
 
     public void ShowSetAside(string where)
     {
-        folder.Value = where;
+        folder.Value = Utils.ShortenPath(where, FolderLength);
         setAside.SetActive(true);
     }
 

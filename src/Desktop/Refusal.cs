@@ -1,0 +1,44 @@
+namespace Velmora.Desktop;
+
+/// <summary>Why the game will not run, told in a window as well: started from a menu, nobody sees the standard error.</summary>
+internal static unsafe class Refusal
+{
+    /// <summary>Wide enough for a sentence, narrow enough for any display.</summary>
+    private const int LineLength = 72;
+
+    public static void Show(string message)
+    {
+        // A terminal shows the line already, and a pipe is read by a program; a window would only stop a script that waits for it.
+        // Without a display SDL says so at once and nothing is shown.
+        if (!Console.IsErrorRedirected || ErrorGoesToAPipe())
+        {
+            return;
+        }
+
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Brenhold", Wrap(message), null);
+    }
+
+    private static bool ErrorGoesToAPipe() =>
+        OperatingSystem.IsLinux() && new FileInfo("/proc/self/fd/2").LinkTarget?.StartsWith("pipe:", StringComparison.Ordinal) == true;
+
+    /// <summary>The window does not wrap its text; a path is shortened so that it fits on one of the lines.</summary>
+    private static string Wrap(string message)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (string word in message.Split(' '))
+        {
+            string shortWord = Utils.ShortenPath(word, LineLength);
+            if (line.Length > 0 && line.Length + 1 + shortWord.Length > LineLength)
+            {
+                lines.Add(line);
+                line = "";
+            }
+
+            line = line.Length == 0 ? shortWord : $"{line} {shortWord}";
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
+    }
+}
