@@ -81,6 +81,32 @@ public sealed class SaveDamageTests : SaveFolderTests
     }
 
     [Fact]
+    public void A_null_text_is_part_of_the_format_in_every_document()
+    {
+        Play(1, 2);
+        int nulled = 0;
+        using (new SaveRun(Folder))
+        {
+            foreach (string name in documents.SelectMany(document => new[] { document, "_" + document }))
+            {
+                Reseal(name, json =>
+                {
+                    foreach (var text in ((JObject)json).Properties().Where(member => member.Value.Type == JTokenType.String).ToList())
+                    {
+                        text.Value = JValue.CreateNull();
+                        nulled++;
+                    }
+
+                    return json;
+                });
+            }
+        }
+
+        Assert.True(nulled > 2);
+        Assert.Equal([2, 2, 2], SavedProgress());
+    }
+
+    [Fact]
     public void Losing_every_copy_of_one_document_costs_only_that_one()
     {
         Play(1, 2);
