@@ -55,15 +55,17 @@ public sealed class SaveDamageTests : SaveFolderTests
     public void A_sealed_file_that_is_not_its_document_is_damaged(string name, string content, params int[] expected)
     {
         Play(1, 2);
-        using (new SaveRun(Folder))
+
+        // With no run about, whose writer would rewrite the whole save on finding a file gone for a moment.
+        if (content.StartsWith("swapped"))
         {
-            if (content.StartsWith("swapped"))
-            {
-                File.Move(PathOf(name), PathOf("swap"));
-                File.Move(PathOf("Inventory.json"), PathOf(name));
-                File.Move(PathOf("swap"), PathOf("Inventory.json"));
-            }
-            else
+            File.Move(PathOf(name), PathOf("swap"));
+            File.Move(PathOf("Inventory.json"), PathOf(name));
+            File.Move(PathOf("swap"), PathOf("Inventory.json"));
+        }
+        else
+        {
+            using (new SaveRun(Folder))
             {
                 Reseal(name, json => content.Split(' ') switch
                 {
