@@ -98,3 +98,23 @@ tells_a_second_copy_in_a_window() {
   patience=10 eventually eval "! kill -0 $second 2>/dev/null" || { kill "$second" 2>/dev/null; echo "the message window stays"; return 1; }
   ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
 }
+
+# A copy, so that the tool's own load writes nothing where the game keeps its save.
+progress_now() { rm -rf "$work/copy" && cp -r "$work/data" "$work/copy" && ./tool progress --data-dir "$work/copy"; }
+whole_save() {
+  local name
+  for name in Player Inventory State Version Metadata; do [[ -e $work/data/$name.json ]] || return 1; done
+  [[ ! -e $work/data/Pass.commit ]]
+}
+
+# The data folder is deleted during play, and the game killed once a skip is written: a restart finds the skip and the settings.
+survives_losing_its_folder() {
+  local before after gold solved
+  before=$(progress_now) && read -r _ gold _ solved <<<"$before" && cp "$work/data/Preferences.json" "$work/preferences" &&
+    rm -rf "$work/data" && click 860 1675 && eventually whole_save || { echo "the skip was not saved"; return 1; }
+  kill -KILL "$game" && wait "$game" 2>/dev/null
+  game=""
+  after=$(progress_now) && [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] &&
+    cmp -s "$work/preferences" "$work/data/Preferences.json" || { echo "kept '$after' after '$before'"; return 1; }
+  start_game && [[ $(progress_now) == "$after" ]]
+}

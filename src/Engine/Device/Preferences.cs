@@ -8,8 +8,10 @@ public sealed class Preferences : IDisposable
     private readonly string file = Path.Combine(Device.DataFolder, "Preferences.json");
     private readonly Dictionary<string, int> values = [];
     private readonly PreferencesDisk disk = Registry.Get<PreferencesDisk>();
+    private readonly Lock writing = new();
     private bool changed;
     private KeyValuePair<string, int>[]? due;
+    private KeyValuePair<string, int>[] saved;
     private Task pending = Task.CompletedTask;
 
     private Preferences()
@@ -23,6 +25,8 @@ public sealed class Preferences : IDisposable
         {
             // A missing or damaged file reads as empty.
         }
+
+        saved = [.. values];
     }
 
     private static Preferences Store => Registry.Get<Preferences>();
@@ -40,6 +44,21 @@ public sealed class Preferences : IDisposable
     /// <summary>Has the changes written in the background: a slow disk must not hold up the frame.</summary>
     public static void Save() => Store.WriteLater();
 
+    /// <summary>
+    /// Writes the file again, at once, with what was last saved: the save calls this from its own thread when it finds the
+    /// data folder emptied. Nothing is written while there is nothing to keep, which reads the same as no file.
+    /// </summary>
+    public void WriteAgain()
+    {
+        lock (writing)
+        {
+            if (Volatile.Read(ref saved) is { Length: > 0 } snapshot)
+            {
+                Write(snapshot);
+            }
+        }
+    }
+
     /// <summary>The last write, which the quit waits for.</summary>
     public void Dispose()
     {
@@ -52,7 +71,9 @@ public sealed class Preferences : IDisposable
         if (changed)
         {
             changed = false;
-            Volatile.Write(ref due, [.. values]);
+            KeyValuePair<string, int>[] snapshot = [.. values];
+            Volatile.Write(ref due, snapshot);
+            Volatile.Write(ref saved, snapshot);
         }
 
         if (Volatile.Read(ref due) is null)
@@ -66,10 +87,13 @@ public sealed class Preferences : IDisposable
 
     private void WriteDue()
     {
-        if (Interlocked.Exchange(ref due, null) is { } snapshot && !Write(snapshot))
+        lock (writing)
         {
-            // Kept for the next write, unless newer values have come meanwhile.
-            Interlocked.CompareExchange(ref due, snapshot, null);
+            if (Interlocked.Exchange(ref due, null) is { } snapshot && !Write(snapshot))
+            {
+                // Kept for the next write, unless newer values have come meanwhile.
+                Interlocked.CompareExchange(ref due, snapshot, null);
+            }
         }
     }
 

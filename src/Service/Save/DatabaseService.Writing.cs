@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Velmora.Brenhold;
 
 // Everything here runs on the writer thread.
@@ -17,82 +15,99 @@ public sealed partial class DatabaseService
     /// </summary>
     private bool SaveDocuments()
     {
+        // Passes write only what changed, so a folder that has lost a file, or is gone, gets everything again: a crash
+        // before the next pass of a document would otherwise leave a save without it.
+        bool whole = Files.Any(file => !File.Exists(file.Path));
+        if (whole)
+        {
+            MarkAll();
+        }
+
         List<Draft> drafts = [];
-        Metadata writes;
-
-        // One lock for all, so that the files of a pass show the same moment.
-        lock (DocumentLock)
-        {
-            writes = JsonExtension.Clone(metadataDoc);
-            TakeIfMarked(playerFile, playerDoc, () => writes.playerDocVersion++, drafts);
-            TakeIfMarked(inventoryFile, inventoryDoc, () => writes.inventoryDocVersion++, drafts);
-            TakeIfMarked(stateFile, stateDoc, () => writes.stateDocVersion++, drafts);
-            TakeIfMarked(versionFile, versionDoc, () => writes.versionDocVersion++, drafts);
-            if (drafts.Count > 0 || metadataFile.Marked)
-            {
-                metadataFile.Marked = false;
-                drafts.Add(new Draft(metadataFile, ToJson(writes)));
-            }
-        }
-
-        var passProblem = WritePass(drafts);
-        if (passProblem == SaveProblem.None && drafts.Count > 0)
-        {
-            lock (DocumentLock)
-            {
-                metadataDoc = writes;
-            }
-        }
-
-        Volatile.Write(ref problem, (int)passProblem);
-        return passProblem == SaveProblem.None;
-    }
-
-    private void TakeIfMarked(SaveFile file, object? document, Action countWrite, List<Draft> drafts) => Log.Guard(() =>
-    {
-        if (file.Marked && document is not null)
-        {
-            drafts.Add(new Draft(file, ToJson(document)));
-            file.Marked = false;
-            countWrite();
-        }
-    });
-
-    private string ToJson(object document) => JsonExtension.ToJson(document, Formatting.None, enumConverter);
-
-    private SaveProblem WritePass(List<Draft> drafts)
-    {
+        var passProblem = SaveProblem.None;
         try
         {
-            // A pass made earlier and cut short comes first, or a new one could land on top of half of it.
-            SavePass.Resume(folder);
-            if (drafts.Count == 0)
+            var writes = TakeMarked(drafts);
+            WritePass(drafts);
+            if (drafts.Count > 0)
             {
-                return SaveProblem.None;
+                lock (DocumentLock)
+                {
+                    metadataDoc = writes;
+                }
             }
-
-            // Sealing comes first: a run without keys fails here and leaves a good save where it is.
-            var sealedDrafts = drafts.Select(draft => (draft.File, Bytes: SaveHelper.Seal(draft.Json, encryptionService))).ToList();
-            Directory.CreateDirectory(folder);
-            SetAsideUnusableFiles();
-            var pass = new SavePass(folder);
-            foreach (var (file, bytes) in sealedDrafts)
-            {
-                pass.Stage(file, bytes, keepBackup: !file.Damaged);
-            }
-
-            pass.Commit();
-            drafts.ForEach(draft => draft.File.Damaged = false);
-            pass.Finish();
-            return SaveProblem.None;
         }
         catch (Exception error)
         {
             // A pass that was committed is finished by the next one; writing its documents again does no harm.
             drafts.ForEach(draft => draft.File.Marked = true);
             Log.Exception(error);
-            return SaveDisk.ProblemOf(error);
+            passProblem = SaveDisk.ProblemOf(error);
         }
+
+        if (whole && drafts.Count > 0 && passProblem == SaveProblem.None)
+        {
+            Registry.Find<Preferences>()?.WriteAgain();
+        }
+
+        Volatile.Write(ref problem, (int)passProblem);
+        return passProblem == SaveProblem.None;
+    }
+
+    /// <summary>The texts of the marked documents and of the counters, and the counters they make. One that fails takes none.</summary>
+    private Metadata TakeMarked(List<Draft> drafts)
+    {
+        // One lock for all, so that the files of a pass show the same moment.
+        lock (DocumentLock)
+        {
+            var writes = JsonExtension.Clone(metadataDoc);
+            TakeIfMarked(playerFile, playerDoc, () => writes.playerDocVersion++, drafts);
+            TakeIfMarked(inventoryFile, inventoryDoc, () => writes.inventoryDocVersion++, drafts);
+            TakeIfMarked(stateFile, stateDoc, () => writes.stateDocVersion++, drafts);
+            TakeIfMarked(versionFile, versionDoc, () => writes.versionDocVersion++, drafts);
+            if (drafts.Count > 0 || metadataFile.Marked)
+            {
+                drafts.Add(new Draft(metadataFile, ToJson(writes), metadataFile.IsIntact<Metadata>));
+                metadataFile.Marked = false;
+            }
+
+            return writes;
+        }
+    }
+
+    private void TakeIfMarked<T>(SaveFile file, T? document, Action countWrite, List<Draft> drafts) where T : class
+    {
+        if (file.Marked && document is not null)
+        {
+            drafts.Add(new Draft(file, ToJson(document), file.IsIntact<T>));
+            file.Marked = false;
+            countWrite();
+        }
+    }
+
+    private string ToJson(object document) => SaveDisk.Current.ToJson(document, enumConverter);
+
+    private void WritePass(List<Draft> drafts)
+    {
+        // A pass made earlier and cut short comes first, or a new one could land on top of half of it.
+        SavePass.Resume(folder);
+        if (drafts.Count == 0)
+        {
+            return;
+        }
+
+        // Sealing comes first: a run without keys fails here and leaves a good save where it is.
+        var sealedDrafts = drafts.Select(draft => (draft, Bytes: SaveHelper.Seal(draft.Json, encryptionService))).ToList();
+        Directory.CreateDirectory(folder);
+        SetAsideUnusableFiles();
+        var pass = new SavePass(folder);
+        foreach (var (draft, bytes) in sealedDrafts)
+        {
+            pass.Stage(draft.File, bytes, keepBackup: draft.IsIntact());
+        }
+
+        pass.Commit();
+        pass.Finish();
     }
 
     /// <summary>Moves them to a folder of their own. Left as backups, a later load could mix them into the new save.</summary>
@@ -116,5 +131,6 @@ public sealed partial class DatabaseService
         Log.Error($"The save could not be loaded, so a new one was made. The old files are in {setAsideFolder}");
     }
 
-    private sealed record Draft(SaveFile File, string Json);
+    /// <param name="IsIntact">Whether the file that the draft replaces may become the backup.</param>
+    private sealed record Draft(SaveFile File, string Json, Func<bool> IsIntact);
 }

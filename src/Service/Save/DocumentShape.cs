@@ -69,16 +69,19 @@ internal static class DocumentShape
         return new Members(all, [.. all.Where(member => NeverNull(type, member))]);
     }
 
+    /// <summary>A text may be null in the format, whatever the class says; a collection or a record may not.</summary>
     private static bool NeverNull(Type type, JsonProperty member)
     {
         var nullability = new NullabilityInfoContext();
         return type.GetMember(member.UnderlyingName!, BindingFlags.Public | BindingFlags.Instance).FirstOrDefault() switch
         {
-            PropertyInfo property => !property.PropertyType.IsValueType && nullability.Create(property).ReadState == NullabilityState.NotNull,
-            FieldInfo field => !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull,
+            PropertyInfo property => HoldsRecords(property.PropertyType) && nullability.Create(property).ReadState == NullabilityState.NotNull,
+            FieldInfo field => HoldsRecords(field.FieldType) && nullability.Create(field).ReadState == NullabilityState.NotNull,
             _ => false,
         };
     }
+
+    private static bool HoldsRecords(Type type) => !type.IsValueType && type != typeof(string);
 
     private sealed record Members(List<JsonProperty> All, List<JsonProperty> NeverNull);
 

@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Newtonsoft.Json;
+
 namespace Velmora.Brenhold;
 
 /// <summary>The steps by which a save reaches the disk and comes back. A test registers a subclass to make any of them fail.</summary>
@@ -7,6 +11,10 @@ internal class SaveDisk
 
     /// <summary>How long a file that cannot be opened is tried again before the run gives up on it.</summary>
     public virtual TimeSpan ReadPatience => TimeSpan.FromSeconds(2);
+
+    /// <summary>The text of a document, as it is sealed.</summary>
+    public virtual string ToJson(object document, JsonConverter enumConverter) =>
+        JsonExtension.ToJson(document, Formatting.None, enumConverter);
 
     /// <summary>Returns only once the bytes are on the disk, so that a rename cannot overtake them.</summary>
     public virtual void Write(string path, byte[] bytes)
@@ -19,6 +27,36 @@ internal class SaveDisk
     public virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
 
     public virtual void Delete(string path) => File.Delete(path);
+
+    /// <summary>
+    /// Returns only once the folder's names are on the disk, so that renames and removals outlive a power cut. Windows
+    /// cannot open a folder for that and keeps its names in a journal of its own.
+    /// </summary>
+    public virtual void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+
+        int handle = Open(Encoding.UTF8.GetBytes(folder + "\0"), 0);
+        if (handle < 0)
+        {
+            throw new IOException($"The save folder {folder} cannot be opened to be flushed.", Marshal.GetLastPInvokeError());
+        }
+
+        try
+        {
+            if (Fsync(handle) != 0)
+            {
+                throw new IOException($"The save folder {folder} cannot be flushed.", Marshal.GetLastPInvokeError());
+            }
+        }
+        finally
+        {
+            _ = Close(handle);
+        }
+    }
 
     /// <summary>Reads without keeping the writer from replacing the file.</summary>
     public virtual byte[] Read(string path)
@@ -37,4 +75,14 @@ internal class SaveDisk
         IOException io when io.Message.Contains("No space left", StringComparison.Ordinal) => SaveProblem.NoSpace,
         _ => SaveProblem.Blocked,
     };
+
+    // The calls take only bytes and numbers, so they need no marshalling made for them.
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open(byte[] path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int handle);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int handle);
 }

@@ -9,18 +9,18 @@ internal sealed class SaveFile(string folder, string name, EncryptionService? en
 
     public string BackupPath { get; } = $"{folder}/_{name}";
 
-    /// <summary>A file that failed to load must not take the place of the good backup.</summary>
-    public bool Damaged { get; set; }
-
     /// <summary>Reads the file, else its backup. That sets the mark, so that there will be two good copies again.</summary>
     public T? Load<T>() where T : class
     {
         var document = Read<T>(Path);
-        Damaged = document is null;
+        bool damaged = document is null;
         document ??= Read<T>(BackupPath);
-        Marked |= Damaged && document is not null;
+        Marked |= damaged && document is not null;
         return document;
     }
+
+    /// <summary>Whether the file is a sound copy of its document. One that is not must not take the place of the backup.</summary>
+    public bool IsIntact<T>() where T : class => Read<T>(Path) is not null;
 
     private T? Read<T>(string path) where T : class => SaveHelper.Load<T>(path, encryption);
 }

@@ -39,7 +39,11 @@ internal sealed class SavePass(string folder)
     public void Commit()
     {
         byte[] text = Encoding.UTF8.GetBytes(string.Concat(entries.Select(entry => entry + "\n")));
-        SaveDisk.Current.Write(NotePath, [.. text, .. SHA256.HashData(text)]);
+        var disk = SaveDisk.Current;
+        disk.Write(NotePath, [.. text, .. SHA256.HashData(text)]);
+
+        // Else the renames could reach the disk before the note that makes them one.
+        disk.FlushFolder(folder);
         Committed = true;
     }
 
@@ -63,7 +67,10 @@ internal sealed class SavePass(string folder)
             disk.Rename(draft, path);
         }
 
+        // The names must last before the note goes, and its removal before a later pass writes drafts of the same names.
+        disk.FlushFolder(folder);
         disk.Delete(NotePath);
+        disk.FlushFolder(folder);
         Committed = false;
     }
 

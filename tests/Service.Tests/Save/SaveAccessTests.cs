@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Velmora.Brenhold.Tests;
 
 public sealed class SaveAccessTests : SaveFolderTests
@@ -42,6 +44,32 @@ public sealed class SaveAccessTests : SaveFolderTests
     }
 
     [Fact]
+    public void A_document_that_fails_to_become_text_holds_back_its_whole_pass_until_it_is_tried_again()
+    {
+        Play(1);
+        var before = Contents(Folder);
+        var disk = new TextFailingOnceDisk(typeof(Inventory));
+        using var run = new SaveRun(Folder, disk);
+        run.Advance(2);
+
+        Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.Blocked, soon));
+        Assert.Equal(before, Contents(Folder));
+        disk.Checked.Set();
+
+        // No further change is needed, and the documents taken before the failing one are not forgotten.
+        Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.None, soon));
+        var keys = EncryptionService.Instance;
+        Assert.Equal(
+            [2, 2, 2],
+            new[]
+            {
+                SaveHelper.Load<Player>(PathOf("Player.json"), keys)!.Empirical,
+                int.Parse(SaveHelper.Load<Inventory>(PathOf("Inventory.json"), keys)!.CharacterItems.Keys.Single()),
+                SaveHelper.Load<State>(PathOf("State.json"), keys)!.UnlockedLevelChapters,
+            });
+    }
+
+    [Fact]
     public void A_full_device_is_told_apart()
     {
         if (!File.Exists("/dev/full"))
@@ -75,6 +103,25 @@ public sealed class SaveAccessTests : SaveFolderTests
         {
             using var run = new SaveRun(Folder, disk);
             Assert.Equal([2, 2, 1], run.Progress);
+        }
+    }
+
+    /// <summary>Fails to turn one kind of document into text once; the next try waits until the test has looked.</summary>
+    private sealed class TextFailingOnceDisk(Type kind) : SaveDisk
+    {
+        private int tries;
+
+        public ManualResetEventSlim Checked { get; } = new();
+
+        public override string ToJson(object document, JsonConverter enumConverter)
+        {
+            if (document.GetType() == kind && Interlocked.Increment(ref tries) == 1)
+            {
+                throw new JsonSerializationException("Made to fail.");
+            }
+
+            Assert.True(document.GetType() != kind || Checked.Wait(soon));
+            return base.ToJson(document, enumConverter);
         }
     }
 

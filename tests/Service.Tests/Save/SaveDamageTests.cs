@@ -55,15 +55,17 @@ public sealed class SaveDamageTests : SaveFolderTests
     public void A_sealed_file_that_is_not_its_document_is_damaged(string name, string content, params int[] expected)
     {
         Play(1, 2);
-        using (new SaveRun(Folder))
+
+        // With no run about, whose writer would rewrite the whole save on finding a file gone for a moment.
+        if (content.StartsWith("swapped"))
         {
-            if (content.StartsWith("swapped"))
-            {
-                File.Move(PathOf(name), PathOf("swap"));
-                File.Move(PathOf("Inventory.json"), PathOf(name));
-                File.Move(PathOf("swap"), PathOf("Inventory.json"));
-            }
-            else
+            File.Move(PathOf(name), PathOf("swap"));
+            File.Move(PathOf("Inventory.json"), PathOf(name));
+            File.Move(PathOf("swap"), PathOf("Inventory.json"));
+        }
+        else
+        {
+            using (new SaveRun(Folder))
             {
                 Reseal(name, json => content.Split(' ') switch
                 {
@@ -78,6 +80,32 @@ public sealed class SaveDamageTests : SaveFolderTests
         // Mended from the backup, which it did not replace.
         File.Delete(PathOf(name));
         Assert.Equal(expected, SavedProgress());
+    }
+
+    [Fact]
+    public void A_null_text_is_part_of_the_format_in_every_document()
+    {
+        Play(1, 2);
+        int nulled = 0;
+        using (new SaveRun(Folder))
+        {
+            foreach (string name in documents.SelectMany(document => new[] { document, "_" + document }))
+            {
+                Reseal(name, json =>
+                {
+                    foreach (var text in ((JObject)json).Properties().Where(member => member.Value.Type == JTokenType.String).ToList())
+                    {
+                        text.Value = JValue.CreateNull();
+                        nulled++;
+                    }
+
+                    return json;
+                });
+            }
+        }
+
+        Assert.True(nulled > 2);
+        Assert.Equal([2, 2, 2], SavedProgress());
     }
 
     [Fact]

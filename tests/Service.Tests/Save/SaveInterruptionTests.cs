@@ -167,6 +167,30 @@ public sealed class SaveInterruptionTests : SaveFolderTests
         disk.Released.Set();
     }
 
+    [Fact]
+    public void The_folder_is_flushed_once_the_note_is_written_once_it_is_acted_on_and_once_it_is_gone()
+    {
+        Play(1);
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using (var run = new SaveRun(Folder, new AnnouncingDisk(told.Enqueue)))
+        {
+            run.Advance(2);
+        }
+
+        var steps = told.ToList();
+        Assert.Equal("flush", steps[steps.IndexOf($"write {SavePass.NoteName}") + 1]);
+        Assert.Equal(
+            ["rename Metadata.json.tmp", "flush", $"delete {SavePass.NoteName}", "flush"],
+            steps[(steps.LastIndexOf($"delete {SavePass.NoteName}") - 2)..]);
+
+        // The real call, where there is one.
+        new SaveDisk().FlushFolder(Folder);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            Assert.Throws<IOException>(() => new SaveDisk().FlushFolder(PathOf("gone")));
+        }
+    }
+
     /// <summary>Fails every step after the allowed ones; a failing write leaves half a file.</summary>
     private sealed class FailingDisk : SaveDisk
     {

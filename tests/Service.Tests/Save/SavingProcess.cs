@@ -5,28 +5,13 @@ internal static class SavingProcess
 {
     public static void Main(string[] args)
     {
-        using var run = new SaveRun(args[0], new AnnouncingDisk());
+        using var run = new SaveRun(args[0], new AnnouncingDisk(Console.WriteLine));
 
         // Should the test die first, its end of the pipe closes.
         var orphaned = Task.Run(Console.In.ReadToEnd);
         for (int step = run.Progress.Max() + 1; !orphaned.Wait(1); step++)
         {
             run.Advance(step);
-        }
-    }
-
-    private sealed class AnnouncingDisk : SaveDisk
-    {
-        public override void Write(string path, byte[] bytes)
-        {
-            Console.WriteLine($"write {Path.GetFileName(path)}");
-            base.Write(path, bytes);
-        }
-
-        public override void Rename(string from, string to)
-        {
-            Console.WriteLine($"rename {Path.GetFileName(from)}");
-            base.Rename(from, to);
         }
     }
 }
