@@ -47,9 +47,10 @@ internal class SaveDisk
 
         try
         {
-            if (Fsync(handle) != 0)
+            // Some file systems, such as a few shared ones, cannot flush a folder and say so: they keep no names to lose.
+            if (Fsync(handle) != 0 && Marshal.GetLastPInvokeError() is int error && error != NotForFolders)
             {
-                throw new IOException($"The save folder {folder} cannot be flushed.", Marshal.GetLastPInvokeError());
+                throw new IOException($"The save folder {folder} cannot be flushed.", error);
             }
         }
         finally
@@ -75,6 +76,9 @@ internal class SaveDisk
         IOException io when io.Message.Contains("No space left", StringComparison.Ordinal) => SaveProblem.NoSpace,
         _ => SaveProblem.Blocked,
     };
+
+    // EINVAL, the same on Linux and macOS.
+    private const int NotForFolders = 22;
 
     // The calls take only bytes and numbers, so they need no marshalling made for them.
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
