@@ -87,7 +87,9 @@ public sealed class PlayLevelViewModel : BindableScenard
     /// <summary>A solution whose dialog has not come yet is recorded now, before the save's last write.</summary>
     protected override void OnQuit()
     {
-        if ((IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
+        // A screen tried without a server has nothing to record.
+        if (LocalServerService.Instance.IsRunning &&
+            (IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
         {
             RecordSolution(solved);
         }
