@@ -68,6 +68,15 @@ resumes_where_it_was() {
 
 ends_on_a_signal() { kill -TERM "$game" && ended_cleanly; }
 
+# A new player solves the first level and the game is ended half a second later, during the pay-off, on a save of its own.
+keeps_a_solution_on_a_signal() (
+  work=$work/signal
+  mkdir -p "$work" && start_game && eventually offers_the_daily_gift && until_reported SignDay click 540 1655 &&
+    eventually top_is_still "$work/top.png" && point 300 770 && xdotool mousedown 1 sleep 0.1 && point 800 760 &&
+    xdotool sleep 0.1 mouseup 1 sleep 0.5 && ends_on_a_signal && progress=$(./tool progress --data-dir "$work/data") &&
+    [[ $progress == *" solved 1" ]] || { kill -KILL $game 2>/dev/null; echo "${progress:-}"; cat "$work/game"; false; }
+)
+
 # Large steps, from the least size to the whole screen and back, while the daily gift's hand moves. Without a window manager
 # nothing maximises a window, but to the window a maximise and a restore are such steps too, from the screen's corner.
 survives_resizing() {

@@ -32,6 +32,12 @@ internal sealed class Referee
     /// <summary>To be called after every frame.</summary>
     public void Look()
     {
+        // A level won during its pay-off counts as solved, by a skip or a quit, before it finishes.
+        if (screen.IsWon && earned.Add(screen.Level))
+        {
+            coverage.Count("levels solved");
+        }
+
         if (Progress.Now is var now && now != judged)
         {
             Judge(now);

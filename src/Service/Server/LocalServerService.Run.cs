@@ -3,6 +3,9 @@ namespace Velmora.Brenhold;
 // Start, the game run and the daily cycle.
 public sealed partial class LocalServerService
 {
+    /// <summary>From <see cref="Init"/> until <see cref="Shutdown"/>.</summary>
+    public bool IsRunning => running;
+
     /// <summary>Loads the save and the tables. A second call does nothing: it would load over unsaved changes.</summary>
     public void Init()
     {

@@ -87,6 +87,39 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal((2, 1), Progress);
     }
 
+    /// <summary>The first level is won by its move and solved 1.2 s later; the second is solved by its move.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 6)]
+    public void ASkipDuringThePayOffIsFreeAndMovesOn(int index, int gold)
+    {
+        var level = game.OpenLevel(index);
+        SetGold(gold);
+        LevelScripts.Solution(level).Play(game);
+        game.Wait(0.3);
+        Assert.False(game.SuccessShown);
+
+        game.Click("Skip");
+        Assert.Equal((index + 1, index, gold), (Progress.OnScreen, Progress.Solved, Gold));
+        game.Wait(3);
+        Assert.Equal((index + 1, index, gold), (Progress.OnScreen, Progress.Solved, Gold));
+    }
+
+    [Fact]
+    public void EscDuringThePayOffLeavesNoExitDialogOverTheNextLevel()
+    {
+        game.Drag("Cloud", "Sun");
+        game.Wait(0.5);
+        game.PressKey(Key.Escape);
+        game.Wait(0.2);
+        Assert.Equal(ExitGameMesaageBox.BindingName, OpenBox);
+
+        Assert.True(game.WaitForSuccess());
+        Use("Card/Next");
+        Assert.Equal(("", (2, 1)), (OpenBox, Progress));
+        Assert.False(ScreenManagerEx.Instance!.IsPanelOpened(ExitGameMesaageBox.BindingName));
+    }
+
     [Fact]
     public void PickingAnOlderLevelJustAfterSolvingKeepsTheSolution()
     {

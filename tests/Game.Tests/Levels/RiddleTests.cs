@@ -39,7 +39,10 @@ public sealed class RiddleTests
         Assert.Empty(session.Errors);
     }
 
-    /// <summary>The winning move is the first one after which the rest of the solution is not needed.</summary>
+    /// <summary>
+    /// The winning move is the first one after which the rest of the solution is not needed. Before it the level is not won,
+    /// as a player who quit then would find it solved.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
     public void TheDialogOpensSoonAfterTheWinningMove(int index)
@@ -82,6 +85,7 @@ public sealed class RiddleTests
                 return session.SuccessShown;
             },
             seconds: 12);
+        Assert.True(shown || !session.PlayScreen.IsWon, $"won after {moves} moves, which do not solve it");
         return shown ? session.Clock.GetElapsedTime(moved) - watched : null;
     }
 

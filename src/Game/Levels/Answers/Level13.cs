@@ -41,6 +41,7 @@ public sealed class Level13 : CommandLevel, ICounterLevel
         }
 
         IsFinish = true;
+        Clinch();
         ShowRight(soreNode);
         StopLoop();
         Animate(animType, animPlay);

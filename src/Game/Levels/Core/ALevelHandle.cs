@@ -27,6 +27,9 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
 
     public Language CurLanguage { get; private set => SetProperty(ref field, value); }
 
+    /// <summary>From the winning move on, though a pay-off may play before <see cref="finish"/>: a player who leaves then keeps it.</summary>
+    public bool Won { get; private set; }
+
     /// <summary>Fired the first time the level is solved, for the pay-off on the stage.</summary>
     public AnimatorTrigger Solved { get; } = new();
 
@@ -75,8 +78,12 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
         return null;
     }
 
+    /// <summary>The move that wins is made, and the pay-off that leads to <see cref="Solve"/> begins.</summary>
+    protected void Clinch() => Won = true;
+
     protected void Solve()
     {
+        Clinch();
         Utils.SafeInvoke(finish);
         if (!solvedBefore)
         {

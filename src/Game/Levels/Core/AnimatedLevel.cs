@@ -10,6 +10,7 @@ public abstract class AnimatedLevel : CommandLevel
     protected void BeginFinishing()
     {
         IsFinish = true;
+        Clinch();
         Animate(animType, animPlay);
     }
 

@@ -31,6 +31,9 @@ public sealed class PlayLevelViewModel : BindableScenard
     /// <summary>From the solution of the level on screen until the next one is loaded.</summary>
     public bool Finish { get; private set => SetProperty(ref field, value); }
 
+    /// <summary>From the winning move on the level on screen, which may come before its pay-off ends in <see cref="Finish"/>.</summary>
+    public bool IsWon => Finish || levelHandle?.Won == true;
+
     public ICommand TipsCommand => field ??= new RelayCommand(TipsCommandHandle);
 
     public ICommand SkipCommand => field ??= new RelayCommand(SkipCommandHandle);
@@ -81,6 +84,17 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
+    /// <summary>A solution whose dialog has not come yet is recorded now, before the save's last write.</summary>
+    protected override void OnQuit()
+    {
+        // A screen tried without a server has nothing to record.
+        if (LocalServerService.Instance.IsRunning &&
+            (IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
+        {
+            RecordSolution(solved);
+        }
+    }
+
     protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
 
     /// <summary>
@@ -95,6 +109,15 @@ public sealed class PlayLevelViewModel : BindableScenard
     private static void Refuse(int textId) => ToastController.Instance?.Show(Localization.Instance.Get(textId));
 
     private static void Charge(int gold) => LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, -gold);
+
+    /// <summary>Ends the story level when the solved one is the newest; an older one has been recorded already.</summary>
+    private void RecordSolution(int solvedIndex)
+    {
+        if (solvedIndex > CurUnlockIndex)
+        {
+            LocalServerService.Instance.EndStoryLevel(null);
+        }
+    }
 
     private void Unload()
     {
@@ -153,11 +176,9 @@ public sealed class PlayLevelViewModel : BindableScenard
     {
         awaitingDialog.Remove(solved);
         TipsMessageBox.Withdraw();
+        ExitGameMesaageBox.Withdraw();
         LevelSuccessMessageBox.Instance?.Show(solved);
-        if (solved.LevelIndex > CurUnlockIndex)
-        {
-            LocalServerService.Instance.EndStoryLevel(null);
-        }
+        RecordSolution(solved.LevelIndex);
     }
 
     private void OnStoryLevelEnded(LevelResult result)
@@ -205,7 +226,9 @@ public sealed class PlayLevelViewModel : BindableScenard
             return;
         }
 
-        if (PlayerCharacter.Instance.Gold < SkipPrice)
+        // A level won already is left as its dialog would leave it, for nothing.
+        bool won = IsWon;
+        if (!won && PlayerCharacter.Instance.Gold < SkipPrice)
         {
             Refuse(TranslationID.There_are_less_than_2_keys_to_skip);
             return;
@@ -219,7 +242,10 @@ public sealed class PlayLevelViewModel : BindableScenard
             using (LocalServerService.Instance.Together())
             {
                 LocalServerService.Instance.EndStoryLevel(null);
-                Charge(SkipPrice);
+                if (!won)
+                {
+                    Charge(SkipPrice);
+                }
             }
         }
         else

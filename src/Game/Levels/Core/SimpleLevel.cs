@@ -20,6 +20,7 @@ public abstract class SimpleLevel : CommandLevel
         AfterRightMark();
         if (animController)
         {
+            Clinch();
             PlayAnim.SetTrigger();
         }
         else

@@ -30,6 +30,15 @@ public sealed class ExitGameMesaageBox : BindableScenard
         }
     }
 
+    /// <summary>Takes the question away if it is showing: the success dialog that comes over it leads on to another level.</summary>
+    public static void Withdraw()
+    {
+        if (ScreenManagerEx.Instance?.IsPanelOpened(BindingName) == true)
+        {
+            MessageBoxManager.Instance?.Close(BindingName, true);
+        }
+    }
+
     protected override void OnStart() => BindUtility.AddSource(this, BindingName);
 
     protected override void OnUpdate() => ProgressSaved = SaveNotice.Instance is not { Shown: not SaveProblem.None };

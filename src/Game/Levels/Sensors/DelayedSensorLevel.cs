@@ -8,7 +8,18 @@ public abstract class DelayedSensorLevel : SensorLevel
     /// <summary>In milliseconds.</summary>
     protected abstract int FinishDelay { get; }
 
-    protected override void Detected() => Delay(FinishDelay, animController ? PlayAnim.SetTrigger : End);
+    /// <summary>Whether the detection wins, or only readies the winning move.</summary>
+    protected virtual bool DetectionWins => true;
+
+    protected override void Detected()
+    {
+        if (DetectionWins)
+        {
+            Clinch();
+        }
+
+        Delay(FinishDelay, animController ? PlayAnim.SetTrigger : End);
+    }
 
     protected virtual void End()
     {

@@ -13,4 +13,6 @@ public sealed class Level80 : DelayedSensorLevel, ICounterLevel
     public IRectTransformCommand finishCommand => field ??= Command(element => Judge(true, element));
 
     protected override int FinishDelay => 2000;
+
+    protected override bool DetectionWins => false;
 }
