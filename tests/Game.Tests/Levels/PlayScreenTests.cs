@@ -120,6 +120,18 @@ public sealed class PlayScreenTests : IDisposable
         Assert.False(ScreenManagerEx.Instance!.IsPanelOpened(ExitGameMesaageBox.BindingName));
     }
 
+    /// <summary>The first level is won by its move and solved 1.2 s later.</summary>
+    [Fact]
+    public void ARetryDuringThePayOffKeepsTheSolution()
+    {
+        game.Drag("Cloud", "Sun");
+        game.Wait(0.3);
+        game.Click("Retry");
+
+        Assert.True(game.WaitForSuccess());
+        Assert.Equal((1, 1), Progress);
+    }
+
     [Fact]
     public void PickingAnOlderLevelJustAfterSolvingKeepsTheSolution()
     {

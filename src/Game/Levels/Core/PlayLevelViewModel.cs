@@ -123,6 +123,12 @@ public sealed class PlayLevelViewModel : BindableScenard
     {
         if (levelHandle is not null)
         {
+            // Left during its pay-off, a won level is finished now, or its solution would go with it.
+            if (levelHandle.Won)
+            {
+                FinishLevel();
+            }
+
             levelHandle.Release();
             levelHandle.finish -= FinishLevel;
             levelHandle = null;
