@@ -87,9 +87,7 @@ public sealed class PlayLevelViewModel : BindableScenard
     /// <summary>A solution whose dialog has not come yet is recorded now, before the save's last write.</summary>
     protected override void OnQuit()
     {
-        // A screen tried without a server has nothing to record.
-        if (LocalServerService.Instance.IsRunning &&
-            (IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
+        if ((IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
         {
             RecordSolution(solved);
         }
@@ -113,7 +111,8 @@ public sealed class PlayLevelViewModel : BindableScenard
     /// <summary>Ends the story level when the solved one is the newest; an older one has been recorded already.</summary>
     private void RecordSolution(int solvedIndex)
     {
-        if (solvedIndex > CurUnlockIndex)
+        // A screen tried without a server has nothing to record.
+        if (solvedIndex > CurUnlockIndex && LocalServerService.Instance.IsRunning)
         {
             LocalServerService.Instance.EndStoryLevel(null);
         }
