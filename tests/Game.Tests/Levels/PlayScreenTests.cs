@@ -78,12 +78,13 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void SkippingJustAfterSolvingDoesNotAlsoEndTheNextLevel()
+    public void SkippingJustAfterSolvingDoesNotAlsoEndTheNextLevel_NorBringTheDialogOverIt()
     {
         Finish();
         game.Click("Skip");
 
-        Assert.True(game.WaitForSuccess());
+        game.Wait(3);
+        Assert.False(game.SuccessShown);
         Assert.Equal((2, 1), Progress);
     }
 
@@ -102,7 +103,7 @@ public sealed class PlayScreenTests : IDisposable
         game.Click("Skip");
         Assert.Equal((index + 1, index, gold), (Progress.OnScreen, Progress.Solved, Gold));
         game.Wait(3);
-        Assert.Equal((index + 1, index, gold), (Progress.OnScreen, Progress.Solved, Gold));
+        Assert.Equal((index + 1, index, gold, false), (Progress.OnScreen, Progress.Solved, Gold, game.SuccessShown));
     }
 
     [Fact]

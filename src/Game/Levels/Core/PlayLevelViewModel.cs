@@ -179,7 +179,12 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     private void Celebrate(LevelData solved)
     {
-        awaitingDialog.Remove(solved);
+        // A skip has taken the dialog's place.
+        if (!awaitingDialog.Remove(solved))
+        {
+            return;
+        }
+
         TipsMessageBox.Withdraw();
         ExitGameMesaageBox.Withdraw();
         LevelSuccessMessageBox.Instance?.Show(solved);
@@ -231,8 +236,9 @@ public sealed class PlayLevelViewModel : BindableScenard
             return;
         }
 
-        // A level won already is left as its dialog would leave it, for nothing.
+        // A level won already is left as its dialog would leave it, for nothing, and its dialog does not follow.
         bool won = IsWon;
+        var skipped = curLevelData;
         if (!won && PlayerCharacter.Instance.Gold < SkipPrice)
         {
             Refuse(TranslationID.There_are_less_than_2_keys_to_skip);
@@ -256,6 +262,11 @@ public sealed class PlayLevelViewModel : BindableScenard
         else
         {
             PlayLevel(GameStateManager.Instance.NextLevel);
+        }
+
+        if (won && skipped is not null)
+        {
+            awaitingDialog.Remove(skipped);
         }
 
         Report("button_skip");
