@@ -144,7 +144,7 @@ internal sealed class DesktopHost : IDisposable
             brokenContent ??= broken;
 
             // The application that logs it is current, even while it is still being made and there is no handset to ask.
-            Application.Current.Quit();
+            Application.CurrentOrNone?.Quit();
         }
         else if (brokenContent is null)
         {
