@@ -119,7 +119,7 @@ public sealed partial class DatabaseService
         }
 
         setAsideFolder ??= Enumerable.InfiniteSequence(1, 1)
-            .Select(n => $"{folder}/UnusableSave{n}")
+            .Select(n => $"{folder}/{SetAsideName(n)}")
             .First(path => !Path.Exists(path));
         Directory.CreateDirectory(setAsideFolder);
         foreach (string path in unusableFiles.Where(File.Exists))
@@ -130,6 +130,8 @@ public sealed partial class DatabaseService
         unusableFiles.Clear();
         Log.Error($"The save could not be loaded, so a new one was made. The old files are in {setAsideFolder}");
     }
+
+    private static string SetAsideName(int number) => $"UnusableSave{number}";
 
     /// <param name="IsIntact">Whether the file that the draft replaces may become the backup.</param>
     private sealed record Draft(SaveFile File, string Json, Func<bool> IsIntact);

@@ -31,8 +31,13 @@ public sealed partial class DatabaseService : IDisposable
 
     public static DatabaseService Instance => Registry.Get<DatabaseService>();
 
-    /// <summary>The longest name that the writer gives a file in the data folder. A folder with no room for it cannot hold a save.</summary>
-    public static string LongestFileName => documentNames.Select(SavePass.LongestDraftName).MaxBy(name => name.Length)!;
+    /// <summary>
+    /// The longest name that the writer gives a file below the data folder, an unusable save's set aside among them (a folder that
+    /// has set aside a hundred saves is not worth planning for). A folder with no room for it cannot hold a save.
+    /// </summary>
+    public static string LongestFileName => documentNames.Select(SavePass.LongestDraftName)
+        .Append($"{SetAsideName(99)}/_{documentNames.MaxBy(name => name.Length)}")
+        .MaxBy(name => name.Length)!;
 
     /// <summary>
     /// Held by the server around each operation and by the writer while it turns the documents into text,

@@ -58,11 +58,16 @@ public sealed class HandsetTests
         Assert.Equal(length, folder.Length);
         if (problem is null)
         {
+            // An unreadable save there is set aside, which takes the longest names of all.
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "Player.json"), "damaged");
+            File.WriteAllText(Path.Combine(folder, "Inventory.json"), "damaged");
             using var session = new Session(new SessionOptions { DataFolder = folder });
             session.EnterGame();
             DatabaseService.Instance.Shutdown();
             Assert.Equal(SaveProblem.None, DatabaseService.Instance.Problem);
             Assert.True(File.Exists(DatabaseService.Instance.PlayerDocPath));
+            Assert.True(File.Exists(Path.Combine(folder, "UnusableSave1", "Inventory.json")));
         }
         else
         {
