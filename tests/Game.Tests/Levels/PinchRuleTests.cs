@@ -58,7 +58,7 @@ public sealed class PinchRuleTests : RuleFixture
         Assert.True(trap.Contains(Node("Scar").Position), $"the scar is at {Node("Scar").Position}, off {trap}");
         Assert.True(Test.Find("Scar").ActiveInHierarchy);
         Assert.True(trap.Inflated(120).Contains(Node("Picture").Position), "the picture went on");
-        Assert.Equal(("", "restart"), (StoryAfter(0.9), StoryAfter(0.5)));
+        Assert.Equal(("", "restart"), (StoryAfter(1.3), StoryAfter(0.5)));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Velmora.Brenhold;
 /// </summary>
 public abstract class PinchLevel : AnimatedLevel
 {
-    private const int TrapPause = 1200;
+    private const int TrapPause = 1600;
 
     public List<DragImage> moveObjs = [];
 
