@@ -116,6 +116,16 @@ whole_save() {
   [[ ! -e $work/data/Pass.commit ]]
 }
 
+progress_differs() { [[ $(progress_now) != "$1" ]]; }
+
+# Two clicks on Skip 80 ms apart skip one level, and spend 2 gold once the second has had time to land.
+skips_once_on_a_double_click() {
+  local before after gold solved
+  before=$(progress_now) && read -r _ gold _ solved <<<"$before" && point 860 1675 && xdotool click --repeat 2 --delay 80 1 &&
+    eventually progress_differs "$before" && sleep 1.5 && after=$(progress_now) &&
+    [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] || { echo "kept '${after:-}' after '$before'"; return 1; }
+}
+
 # The data folder is deleted during play, and the game killed once a skip is written: a restart finds the skip and the settings.
 survives_losing_its_folder() {
   local before after gold solved

@@ -61,6 +61,13 @@ internal sealed partial class Monkey
     {
         Note("restarts");
         var before = Progress.Now;
+
+        // A level won during its pay-off is recorded by the quit, as its dialog would have recorded it.
+        if (session.PlayScreen is { KeepsOnQuit: true } screen && screen.Level > before.Solved)
+        {
+            before = before with { Solved = before.Solved + 1 };
+        }
+
         session.Dispose();
         CheckLog();
         session = Launch();

@@ -111,6 +111,9 @@ public sealed class MenuTests : WholeGameFixture
     {
         Solve(2);
         Click("Levels");
+        var shaken = Tile(4).Find("Locked")!.Get<Animator>()!;
+        Game.Click(PointOf(Tile(4)));
+        Assert.Equal("Shake", shaken.CurrentState);
         DoubleClick(PointOf(Tile(4)));
         Assert.Equal(("LevelPanel", 1), (State, Level));
 

@@ -17,18 +17,19 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
     /// <summary>Raised when the level is solved.</summary>
     public Action? finish;
 
+    /// <summary>Raised once, at the winning move, which may come before a pay-off that ends in <see cref="finish"/>.</summary>
+    public Action? clinched;
+
     private readonly Stack<Action> undo = new();
     private readonly List<Tween> tweens = [];
     private LevelData? curLevelData;
     private ScheduledTask? delayIEnumerator;
     private bool solvedBefore;
+    private bool won;
 
     public string Title => Localization.Instance.Get(curLevelData?.title) ?? "";
 
     public Language CurLanguage { get; private set => SetProperty(ref field, value); }
-
-    /// <summary>From the winning move on, though a pay-off may play before <see cref="finish"/>: a player who leaves then keeps it.</summary>
-    public bool Won { get; private set; }
 
     /// <summary>Fired the first time the level is solved, for the pay-off on the stage.</summary>
     public AnimatorTrigger Solved { get; } = new();
@@ -64,7 +65,7 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
     protected static void PlaySound(string name) => GameAudioManager.Instance?.PlaySingleAudio(name, false);
 
     /// <summary>Loads the level afresh. This object is released at once, so the caller should do nothing more with it.</summary>
-    protected static void Restart() => PlayLevelViewModel.Instance?.RetryCommandHandle();
+    protected static void Restart() => PlayLevelViewModel.Instance?.StartAgain();
 
     /// <summary>The number that an element is named after; any other name is a fault of the template.</summary>
     protected static int? NumberOf(RectTransform element)
@@ -78,8 +79,18 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
         return null;
     }
 
-    /// <summary>The move that wins is made, and the pay-off that leads to <see cref="Solve"/> begins.</summary>
-    protected void Clinch() => Won = true;
+    /// <summary>
+    /// The move that wins is made, and the pay-off that leads to <see cref="Solve"/> begins: nothing done later may change
+    /// the outcome, as a player who leaves now keeps the solution.
+    /// </summary>
+    protected void Clinch()
+    {
+        if (!won)
+        {
+            won = true;
+            Utils.SafeInvoke(clinched);
+        }
+    }
 
     protected void Solve()
     {

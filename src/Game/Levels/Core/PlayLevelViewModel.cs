@@ -9,16 +9,18 @@ public sealed class PlayLevelViewModel : BindableScenard
     private const int SkipPrice = 2;
     private const int SuccessDelay = 1500;
     private const int SettleDelay = 500;
+    private const int ComingDelay = 350;
 
     public RectTransform contentNode = null!;
 
-    private readonly HashSet<LevelData> awaitingDialog = [];
     private LevelData? curLevelData;
     private ALevelHandle? levelHandle;
     private DateTime startLevelTime;
     private bool autoSkip;
     private bool isUseKey;
     private ScheduledTask? collecting;
+    private Routine? celebration;
+    private ScheduledTask? coming;
 
     public static PlayLevelViewModel? Instance => SceneSingleton.Find<PlayLevelViewModel>();
 
@@ -32,7 +34,26 @@ public sealed class PlayLevelViewModel : BindableScenard
     public bool Finish { get; private set => SetProperty(ref field, value); }
 
     /// <summary>From the winning move on the level on screen, which may come before its pay-off ends in <see cref="Finish"/>.</summary>
-    public bool IsWon => Finish || levelHandle?.Won == true;
+    public bool IsWon => Stage is PlayStage.Won or PlayStage.PayingOff or PlayStage.DialogShown;
+
+    public PlayStage Stage
+    {
+        get;
+        private set
+        {
+            field = value;
+            Hush();
+        }
+    } = PlayStage.Playing;
+
+    /// <summary>Whether a hint has been paid for on this try, so that it opens again for nothing.</summary>
+    public bool HintPaid { get => isUseKey; private set => SetProperty(ref isUseKey, value); }
+
+    /// <summary>The stage takes no moves once the level is solved, nor while it is coming on or a dialog is about to cover it.</summary>
+    public bool Hushed { get; private set => SetProperty(ref field, value); }
+
+    /// <summary>A quit now would record the level on show.</summary>
+    public bool KeepsOnQuit => PlayFlow.Answer(Stage, PlayRoad.Quit) == PlayAnswer.Keep;
 
     public ICommand TipsCommand => field ??= new RelayCommand(TipsCommandHandle);
 
@@ -47,8 +68,9 @@ public sealed class PlayLevelViewModel : BindableScenard
         Utils.OpenAd(AdCategory.MainMenuBanner, null);
         bool another = data != curLevelData;
         Unload();
-        isUseKey = false;
+        HintPaid = false;
         Finish = false;
+        Step(PlayEvent.Loaded);
         ErrorController.Instance?.Clear();
         curLevelData = data;
         Load(data);
@@ -65,9 +87,50 @@ public sealed class PlayLevelViewModel : BindableScenard
 
         NotifyAllPropertiesChanged();
         startLevelTime = TimeUtility.Now();
+        coming?.Stop();
+        coming = Utils.DelayCallBack(() => Step(PlayEvent.Shown), ComingDelay);
+    }
+
+    /// <summary>
+    /// Takes a road out of the level on show, to the level that <paramref name="to"/> names once a won level is recorded.
+    /// False when the road goes nowhere.
+    /// </summary>
+    public bool Leave(PlayRoad road, Func<LevelData?> to)
+    {
+        if (!Accept(road))
+        {
+            return false;
+        }
+
+        PlayLevel(to());
+        return true;
+    }
+
+    /// <summary>Whether a road is taken now; a won level that it leaves is recorded first.</summary>
+    public bool Accept(PlayRoad road)
+    {
+        switch (PlayFlow.Answer(Stage, road, DialogComing))
+        {
+            case PlayAnswer.Drop:
+                return false;
+            case PlayAnswer.Keep:
+                Keep();
+                break;
+        }
+
+        return true;
     }
 
     public void RetryCommandHandle()
+    {
+        if (Accept(PlayRoad.Retry))
+        {
+            StartAgain();
+        }
+    }
+
+    /// <summary>Loads the level on show afresh, as Retry does; a level's own rule calls it, as a trap does, at any time.</summary>
+    public void StartAgain()
     {
         Utils.OpenAd(AdCategory.ResetLevel, null);
         PlayLevel(curLevelData);
@@ -85,13 +148,9 @@ public sealed class PlayLevelViewModel : BindableScenard
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
     /// <summary>A solution whose dialog has not come yet is recorded now, before the save's last write.</summary>
-    protected override void OnQuit()
-    {
-        if ((IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
-        {
-            RecordSolution(solved);
-        }
-    }
+    protected override void OnQuit() => Accept(PlayRoad.Quit);
+
+    protected override void OnUpdate() => Hush();
 
     protected override void OnDestroy() => ClientService.Instance.ReplyEndStoryLevelEvent -= OnStoryLevelEnded;
 
@@ -108,6 +167,39 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     private static void Charge(int gold) => LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, -gold);
 
+    // The day's gift, once decided, covers the screen a moment later.
+    private static bool DialogComing => ScreenManagerEx.Instance?.StateDue == true;
+
+    private void Hush() => Hushed = Stage is not (PlayStage.Playing or PlayStage.Won) || DialogComing;
+
+    private void Step(PlayEvent happened)
+    {
+        if (PlayFlow.After(Stage, happened) is { } next)
+        {
+            Stage = next;
+        }
+    }
+
+    /// <summary>The won level is left before its dialog: it is recorded now, and the dialog does not follow.</summary>
+    private void Keep()
+    {
+        celebration?.Stop();
+        if (Stage == PlayStage.Won)
+        {
+            ReportTime();
+        }
+
+        if (curLevelData is { } solved)
+        {
+            RecordSolution(solved.LevelIndex);
+        }
+
+        Stage = PlayStage.DialogShown;
+    }
+
+    private void ReportTime() =>
+        Report(new LevelTime { level = Level, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
+
     /// <summary>Ends the story level when the solved one is the newest; an older one has been recorded already.</summary>
     private void RecordSolution(int solvedIndex)
     {
@@ -120,16 +212,12 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     private void Unload()
     {
+        celebration?.Stop();
         if (levelHandle is not null)
         {
-            // Left during its pay-off, a won level is finished now, or its solution would go with it.
-            if (levelHandle.Won)
-            {
-                FinishLevel();
-            }
-
             levelHandle.Release();
             levelHandle.finish -= FinishLevel;
+            levelHandle.clinched -= Clinched;
             levelHandle = null;
             Utils.ClearAllChilds(contentNode);
         }
@@ -153,40 +241,47 @@ public sealed class PlayLevelViewModel : BindableScenard
         levelHandle = copy.Get<ALevelHandle>()!;
         levelHandle.Init(data);
         levelHandle.finish += FinishLevel;
+        levelHandle.clinched += Clinched;
         copy.Get<IDataContext>()!.Source = levelHandle;
     }
 
+    private void Clinched() => Step(PlayEvent.Clinched);
+
     private void FinishLevel()
     {
-        if (Finish || curLevelData is not { } solved)
+        if (PlayFlow.After(Stage, PlayEvent.Finished) is not { } next || curLevelData is not { } solved)
         {
             return;
         }
 
+        Stage = next;
         Finish = true;
 
         // An open hint or a resting finger would hide the pay-off.
         TipsMessageBox.Withdraw();
         Device.Current.LiftFingers();
-        Report(new LevelTime { level = solved.LevelIndex, time = (TimeUtility.Now() - startLevelTime).TotalSeconds });
-
-        // Until the dialog opens, the player may pick another level, or retry this one and solve it again.
-        if (awaitingDialog.Add(solved))
-        {
-            Utils.DelayCallBack(() => Celebrate(solved), SuccessDelay);
-        }
+        ReportTime();
+        celebration = StartRoutine(Celebrate(solved));
     }
 
-    private void Celebrate(LevelData solved)
+    private IEnumerable<Wait> Celebrate(LevelData solved)
     {
-        // A skip has taken the dialog's place.
-        if (!awaitingDialog.Remove(solved))
+        yield return Wait.Seconds(SuccessDelay / 1000.0);
+        Step(PlayEvent.DialogDue);
+        TipsMessageBox.Withdraw();
+
+        // One dialog at a time: the question whether to leave goes first, as the success dialog leads on to another level.
+        // Meanwhile the level counts as recorded, and so it is.
+        ExitGameMesaageBox.Withdraw();
+        if (ScreenManagerEx.Instance?.IsPanelSeen(ExitGameMesaageBox.BindingName) == true)
         {
-            return;
+            RecordSolution(solved.LevelIndex);
+            while (ScreenManagerEx.Instance?.IsPanelSeen(ExitGameMesaageBox.BindingName) == true)
+            {
+                yield return Wait.NextFrame;
+            }
         }
 
-        TipsMessageBox.Withdraw();
-        ExitGameMesaageBox.Withdraw();
         LevelSuccessMessageBox.Instance?.Show(solved);
         RecordSolution(solved.LevelIndex);
     }
@@ -202,12 +297,12 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     private void TipsCommandHandle()
     {
-        if (curLevelData is null)
+        if (curLevelData is null || !Accept(PlayRoad.Hint))
         {
             return;
         }
 
-        if (isUseKey)
+        if (HintPaid)
         {
             TipsMessageBox.Instance?.Show(curLevelData);
             return;
@@ -217,7 +312,7 @@ public sealed class PlayLevelViewModel : BindableScenard
         {
             Charge(HintPrice);
             TipsMessageBox.Instance?.Show(curLevelData);
-            isUseKey = true;
+            HintPaid = true;
         }
         else
         {
@@ -230,21 +325,26 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     private void SkipCommandHandle()
     {
+        // A won level is left for nothing, as its dialog would leave it.
+        var answer = PlayFlow.Answer(Stage, PlayRoad.Skip, DialogComing);
+        if (answer == PlayAnswer.Drop)
+        {
+            return;
+        }
+
         if (GameStateManager.Instance.IsLastLevel)
         {
             MessageBoxManager.Instance?.Open(LevelSuccessMessageBox.AllSolvedBoxName, null);
             return;
         }
 
-        // A level won already is left as its dialog would leave it, for nothing, and its dialog does not follow.
-        bool won = IsWon;
-        var skipped = curLevelData;
-        if (!won && PlayerCharacter.Instance.Gold < SkipPrice)
+        if (answer == PlayAnswer.Take && !IsWon && PlayerCharacter.Instance.Gold < SkipPrice)
         {
             Refuse(TranslationID.There_are_less_than_2_keys_to_skip);
             return;
         }
 
+        Accept(PlayRoad.Skip);
         if (CurLevelIndex > CurUnlockIndex)
         {
             // The server answers within the call, and its answer loads the next level.
@@ -253,20 +353,12 @@ public sealed class PlayLevelViewModel : BindableScenard
             using (LocalServerService.Instance.Together())
             {
                 LocalServerService.Instance.EndStoryLevel(null);
-                if (!won)
-                {
-                    Charge(SkipPrice);
-                }
+                Charge(SkipPrice);
             }
         }
         else
         {
             PlayLevel(GameStateManager.Instance.NextLevel);
-        }
-
-        if (won && skipped is not null)
-        {
-            awaitingDialog.Remove(skipped);
         }
 
         Report("button_skip");

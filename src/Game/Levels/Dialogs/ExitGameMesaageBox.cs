@@ -17,12 +17,12 @@ public sealed class ExitGameMesaageBox : BindableScenard
     public ICommand nextCommand { get; } = new RelayCommand(() =>
     {
         Close();
-        PlayLevelViewModel.Instance?.PlayLevel(GameStateManager.Instance.NextLevel);
+        PlayLevelViewModel.Instance?.Leave(PlayRoad.ExitNext, () => GameStateManager.Instance.NextLevel);
     });
 
     public void Show()
     {
-        if (ScreenManagerEx.Instance?.IsPanelOpened("MainMenu") == true)
+        if (ScreenManagerEx.Instance?.IsPanelOpened("MainMenu") == true && PlayLevelViewModel.Instance?.Accept(PlayRoad.Esc) != false)
         {
             MessageBoxManager.Instance?.Open(BindingName, null);
             Utils.OpenAd(AdCategory.ExitGame, null);

@@ -50,13 +50,13 @@ public sealed class LevelSuccessMessageBox : LevelDialog
             return;
         }
 
-        PlayLevelViewModel.Instance?.PlayLevel(GameStateManager.Instance.NextLevel);
+        PlayLevelViewModel.Instance?.Leave(PlayRoad.DialogNext, () => GameStateManager.Instance.NextLevel);
         AnalyticsManager.Instance?.SendEvent("button_levelSuccessDialog_NextLevel");
     }
 
     private void RetryLevel()
     {
-        PlayLevelViewModel.Instance?.PlayLevel(Level);
+        PlayLevelViewModel.Instance?.Leave(PlayRoad.DialogRetry, () => Level);
         CloseBox();
         AnalyticsManager.Instance?.SendEvent("button_levelSuccessDialog_retry");
     }

@@ -7,7 +7,18 @@ public class Level142 : SensorLevel
 
     public AnimatorTrigger ShakeAnim { get; } = new();
 
-    public ICommand clickCommand => field ??= Command(PlayAnim.SetTrigger);
+    private bool turned;
+
+    public ICommand clickCommand => field ??= Command(() =>
+    {
+        // Turned the right way, the scene stays so, and the tap sets going what wins.
+        if (turned)
+        {
+            Clinch();
+        }
+
+        PlayAnim.SetTrigger();
+    });
 
     public override void Init(LevelData levelData)
     {
@@ -15,7 +26,11 @@ public class Level142 : SensorLevel
         Listen<On2DColliderEnter>(contact => JudgeByTag(contact.coliderUiWindowBase, rightNode));
     }
 
-    protected override void Detected() => ShakeAnim.SetTrigger();
+    protected override void Detected()
+    {
+        turned = true;
+        ShakeAnim.SetTrigger();
+    }
 
     protected override void RightMove(RectTransform element)
     {

@@ -24,7 +24,16 @@ public sealed class Level139 : CommandLevel
     /// <summary>The steps done.</summary>
     public int Index { get; private set => SetProperty(ref field, value); }
 
-    public ICommand clickCommand => field ??= Command(PlayAnim.SetTrigger);
+    public ICommand clickCommand => field ??= Command(() =>
+    {
+        // Raised all the way, the hook is fixed, and what the animation then carries is the winning piece.
+        if (Index == Steps)
+        {
+            Clinch();
+        }
+
+        PlayAnim.SetTrigger();
+    });
 
     public override void Init(LevelData levelData)
     {

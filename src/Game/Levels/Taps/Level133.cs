@@ -20,6 +20,12 @@ public sealed class Level133 : CommandLevel
     public ICommand animPlayCommand => field ??= Command(() =>
     {
         PlaySound(toulanName);
+        if (IsValide)
+        {
+            // Armed, the action's animation can end only in the win.
+            Clinch();
+        }
+
         (IsValide ? ValidAfterAnim : ValidBeforeAnim).SetTrigger();
     });
 

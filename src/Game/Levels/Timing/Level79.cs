@@ -26,6 +26,9 @@ public sealed class Level79 : SimpleLevel
 
     protected override void AfterRightMark() => StopLoop();
 
+    // The boats held are frozen at the start, so the start decides the race.
+    private bool Wins => held.Distinct().Count() == BoatsToHold && !held.Contains(successBoart);
+
     private IRectTransformCommand BeforeTheStart(Action<RectTransform> action) => Command(element =>
     {
         if (!IsStart)
@@ -37,6 +40,11 @@ public sealed class Level79 : SimpleLevel
     private void Race()
     {
         IsStart = true;
+        if (Wins)
+        {
+            Clinch();
+        }
+
         var free = boartList.FindAll(entry => !held.Contains(entry.boart));
         foreach (var entry in free)
         {
@@ -49,7 +57,7 @@ public sealed class Level79 : SimpleLevel
 
     private void Verdict()
     {
-        if (held.Distinct().Count() == BoatsToHold && !held.Contains(successBoart))
+        if (Wins)
         {
             Win(successBoart);
             return;

@@ -7,7 +7,7 @@ public sealed class MainMenuViewModel : BindableScenard
 
     public static MainMenuViewModel? Instance => SceneSingleton.Find<MainMenuViewModel>();
 
-    public ICommand PlayCommand => field ??= new RelayCommand(PlayNextLevel);
+    public ICommand PlayCommand => field ??= new RelayCommand(() => PlayLevelViewModel.Instance?.Leave(PlayRoad.Pick, NextLevel));
 
     public ICommand CommentCommand => field ??= MenuActions.Nothing();
 
@@ -22,11 +22,11 @@ public sealed class MainMenuViewModel : BindableScenard
     protected override void OnStart()
     {
         BindUtility.AddSource(this, BindingName);
-        PlayNextLevel();
+        PlayLevelViewModel.Instance?.PlayLevel(NextLevel());
         Utils.OpenAd(AdCategory.MainMenuBanner, null);
     }
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
-    private static void PlayNextLevel() => PlayLevelViewModel.Instance?.PlayLevel(GameStateManager.Instance.NextLevel);
+    private static LevelData? NextLevel() => GameStateManager.Instance.NextLevel;
 }

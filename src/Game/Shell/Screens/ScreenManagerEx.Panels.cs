@@ -34,6 +34,9 @@ public sealed partial class ScreenManagerEx
 
     public bool IsPanelOpened(SceneObject panel) => FindItem(panel) is { Opened: true };
 
+    /// <summary>Open, or closed and still fading out.</summary>
+    public bool IsPanelSeen(string name) => FindItem(name) is { Opened: true } or { Fading: true };
+
     public bool CheckPanelSupportPhysicExit(string name) => FindItem(name) is { SupportsPhysicExit: true };
 
     /// <summary>Runs the panel's back-key command; false when it has no <see cref="MenuPanelItem"/>.</summary>

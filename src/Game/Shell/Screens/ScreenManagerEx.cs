@@ -17,6 +17,8 @@ public sealed partial class ScreenManagerEx : Component
     private readonly ListStack<string> stateStack = new();
     private ScreenState? currentState;
 
+    private int dueStates;
+
     public static ScreenManagerEx? Instance => SceneSingleton.Find<ScreenManagerEx>(quiet: true);
 
     public int StateStackCount => stateStack.Count;
@@ -26,6 +28,9 @@ public sealed partial class ScreenManagerEx : Component
         .Concat(ScreenPanel.Among(Owner, messageBox: false).Select(screen => screen.Name)).Distinct();
 
     public string GetPeekStateName() => stateStack.Peek() ?? "";
+
+    /// <summary>A state that is about to come over the screens, which should take no touches that it would cover.</summary>
+    public bool StateDue => dueStates > 0;
 
     /// <summary>Enters a state above the present one. A state is on the stack only once, so an older entry moves up.</summary>
     public void PushState([StateName] string name)
@@ -43,6 +48,13 @@ public sealed partial class ScreenManagerEx : Component
         }
 
         DoChangeState(name);
+    }
+
+    /// <summary>Enters a state above the present one after some seconds of real time; <see cref="StateDue"/> meanwhile.</summary>
+    public void PushStateSoon([StateName] string name, double seconds)
+    {
+        dueStates++;
+        StartRoutine(PushLater(name, seconds));
     }
 
     public void PopState()
@@ -184,4 +196,11 @@ public sealed partial class ScreenManagerEx : Component
     }
 
     private ScreenState? FindListenedState(string name) => stateDictionary.FindOrLog(name, "Unknown panel state");
+
+    private IEnumerable<Wait> PushLater(string name, double seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        dueStates--;
+        PushState(name);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class DailyRewardViewModel : BindableScenard
         if (CanGetAward && !GlobalManager.Instance.isPopDailyReward)
         {
             GlobalManager.Instance.isPopDailyReward = true;
-            StartRoutine(OpenSoon());
+            ScreenManagerEx.Instance?.PushStateSoon(ScreenPanelsContainer.DailyRewardPanel, SecondsUntilOpening);
         }
     }
 
@@ -63,12 +63,6 @@ public sealed class DailyRewardViewModel : BindableScenard
         Localization.Instance.LanguageChanged -= OnLanguageChanged;
         Array.ForEach(days, day => day.Clear());
         BindUtility.RemoveSource(this);
-    }
-
-    private static IEnumerable<Wait> OpenSoon()
-    {
-        yield return Wait.RealSeconds(SecondsUntilOpening);
-        ScreenManagerEx.Instance?.PushState(ScreenPanelsContainer.DailyRewardPanel);
     }
 
     private DailyRewardItemModel DayOf(DailyRewardData row) => new(row) { SignCommand = SignCommand };

@@ -26,6 +26,9 @@ public sealed class LevelChapterModel(int levelID) : BindableObject
 
     public ICommand SelectCommand => field ??= new RelayCommand(Select);
 
+    /// <summary>A locked entry that is tapped shakes its lock.</summary>
+    public AnimatorTrigger Refused { get; } = new();
+
     public void ModifyState()
     {
         NestState = GameStateManager.Instance.GetLevelChapterState(levelID);
@@ -36,10 +39,13 @@ public sealed class LevelChapterModel(int levelID) : BindableObject
 
     private void Select()
     {
-        if (IsUnlock)
+        if (!IsUnlock)
+        {
+            Refused.SetTrigger();
+        }
+        else if (PlayLevelViewModel.Instance?.Leave(PlayRoad.Pick, () => CurLevelData) == true)
         {
             ScreenManagerEx.Instance?.PopState();
-            PlayLevelViewModel.Instance?.PlayLevel(CurLevelData);
         }
     }
 }
