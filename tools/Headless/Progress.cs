@@ -16,4 +16,8 @@ internal sealed record Progress(long Gold, long Diamonds, int Solved, DateTime S
                 player.Gold, player.Diamond, solved, player.PlayerMsg.LastSignTime, player.RemoveAd, Localization.Instance.Language);
         }
     }
+
+    /// <summary>What a quit now leaves in the save: a level won during its pay-off is recorded, as its dialog would record it.</summary>
+    public static Progress AtQuit(PlayLevelViewModel screen) =>
+        Now is var now && screen.KeepsOnQuit && screen.Level > now.Solved ? now with { Solved = now.Solved + 1 } : now;
 }

@@ -60,14 +60,7 @@ internal sealed partial class Monkey
     private void Restart()
     {
         Note("restarts");
-        var before = Progress.Now;
-
-        // A level won during its pay-off is recorded by the quit, as its dialog would have recorded it.
-        if (session.PlayScreen is { KeepsOnQuit: true } screen && screen.Level > before.Solved)
-        {
-            before = before with { Solved = before.Solved + 1 };
-        }
-
+        var before = Progress.AtQuit(session.PlayScreen);
         session.Dispose();
         CheckLog();
         session = Launch();

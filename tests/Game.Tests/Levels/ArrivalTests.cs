@@ -12,9 +12,13 @@ public sealed class ArrivalTests
         using var game = new Session();
         game.WaitForStart();
         LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, 5 - (int)PlayerCharacter.Instance.Gold);
+
+        // The level is on show, and the gift comes a moment later.
+        game.Wait(0.4);
+        Assert.Equal((PlayStage.Playing, true), (game.PlayScreen.Stage, ScreenManagerEx.Instance!.StateDue));
         game.Click("Hint");
         game.Wait(1);
-        Assert.Equal((5, "DailyRewardPanel", ""), (PlayerCharacter.Instance.Gold, ScreenManagerEx.Instance!.GetPeekStateName(), MessageBoxManager.Instance!.CurrentOpenMSG));
+        Assert.Equal((5, "DailyRewardPanel", ""), (PlayerCharacter.Instance.Gold, ScreenManagerEx.Instance.GetPeekStateName(), MessageBoxManager.Instance!.CurrentOpenMSG));
 
         game.PressKey(Key.Escape);
         game.Wait(0.5);

@@ -33,6 +33,28 @@ public sealed class MonkeyTests
         Assert.Contains(foul, Assert.Throws<MonkeyException>(referee.Look).Message);
     }
 
+    /// <summary>The first level is won by its move, and solved a second later.</summary>
+    [Fact]
+    public void TheRestartCheckExpectsALevelWonDuringItsPayOffToBeKept()
+    {
+        var folder = Directory.CreateTempSubdirectory("brenhold-");
+        Progress expected;
+        using (var session = new Session(new SessionOptions { DataFolder = folder.FullName }))
+        {
+            session.EnterGame();
+            LevelScripts.Solution(Session.Levels[0]).Play(session);
+            expected = Progress.AtQuit(session.PlayScreen);
+        }
+
+        using (var session = new Session(new SessionOptions { DataFolder = folder.FullName }))
+        {
+            session.WaitForStart();
+            Assert.Equal(expected, Progress.Now);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void TheRefereeHearsASolveThatIsReloadedBeforeItLooks()
     {
