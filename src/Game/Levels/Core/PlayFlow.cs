@@ -15,7 +15,7 @@ public enum PlayStage
     /// <summary>Solved, and its dialog is due.</summary>
     PayingOff,
 
-    /// <summary>Its dialog is on its way or showing, and its solution is recorded.</summary>
+    /// <summary>Its dialog is due, on its way past another, or showing; its solution is recorded.</summary>
     DialogShown,
 }
 

@@ -9,6 +9,8 @@ public sealed class PlayLevelViewModel : BindableScenard
     private const int SkipPrice = 2;
     private const int SuccessDelay = 1500;
     private const int SettleDelay = 500;
+
+    // Longer than a double click takes, so that its second tap does not act on the level that the first one loaded.
     private const int ComingDelay = 350;
 
     public RectTransform contentNode = null!;
@@ -193,8 +195,6 @@ public sealed class PlayLevelViewModel : BindableScenard
         {
             RecordSolution(solved.LevelIndex);
         }
-
-        Stage = PlayStage.DialogShown;
     }
 
     private void ReportTime() =>
@@ -327,24 +327,24 @@ public sealed class PlayLevelViewModel : BindableScenard
     {
         // A won level is left for nothing, as its dialog would leave it.
         var answer = PlayFlow.Answer(Stage, PlayRoad.Skip, DialogComing);
-        if (answer == PlayAnswer.Drop)
-        {
-            return;
-        }
-
-        if (GameStateManager.Instance.IsLastLevel)
-        {
-            MessageBoxManager.Instance?.Open(LevelSuccessMessageBox.AllSolvedBoxName, null);
-            return;
-        }
-
-        if (answer == PlayAnswer.Take && !IsWon && PlayerCharacter.Instance.Gold < SkipPrice)
+        bool last = GameStateManager.Instance.IsLastLevel;
+        if (answer == PlayAnswer.Take && !last && !IsWon && PlayerCharacter.Instance.Gold < SkipPrice)
         {
             Refuse(TranslationID.There_are_less_than_2_keys_to_skip);
             return;
         }
 
-        Accept(PlayRoad.Skip);
+        if (!Accept(PlayRoad.Skip))
+        {
+            return;
+        }
+
+        if (last)
+        {
+            MessageBoxManager.Instance?.Open(LevelSuccessMessageBox.AllSolvedBoxName, null);
+            return;
+        }
+
         if (CurLevelIndex > CurUnlockIndex)
         {
             // The server answers within the call, and its answer loads the next level.
