@@ -178,21 +178,6 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal((level.LevelIndex + 1, level.LevelIndex, 5), (Progress.OnScreen, Progress.Solved, Gold));
     }
 
-    /// <summary>Esc during the pay-off: the question whether to leave is gone before the success dialog comes.</summary>
-    [Fact]
-    public void TheExitDialogAndTheSuccessDialogNeverShowTogether()
-    {
-        game.Drag("Cloud", "Sun");
-        game.Wait(0.5);
-        game.PressKey(Key.Escape);
-        var screens = ScreenManagerEx.Instance!;
-        Assert.True(game.WaitUntil(() =>
-        {
-            Assert.False(screens.IsPanelSeen(ExitGameMesaageBox.BindingName) && screens.IsPanelSeen(LevelSuccessMessageBox.BoxName));
-            return game.SuccessShown;
-        }));
-    }
-
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, 1, 0)]

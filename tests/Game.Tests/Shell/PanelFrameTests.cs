@@ -18,7 +18,8 @@ public sealed class PanelFrameTests : WholeGameFixture
     [InlineData("click Hint; click Continue")]
     [InlineData("key Esc; key Esc")]
     [InlineData("drag Cloud Sun; wait 2; click Next")]
-    public void NoFrameShowsTheTextsOfTwoScreensOrAScreensTextsOverADialog(string steps)
+    [InlineData("drag Cloud Sun; key Esc; wait 2; click Next")]
+    public void NoFrameShowsTheTextsOfTwoScreensOrTwoDialogsOrAScreensTextsOverADialog(string steps)
     {
         LocalServerService.Instance.ModifyMoney(CurrencyType.Gold, 20);
         Game.Display = Session.CreateDisplay();
@@ -50,6 +51,12 @@ public sealed class PanelFrameTests : WholeGameFixture
         if (screens.Length > 1)
         {
             yield return $"frame {frame}: the texts of {string.Join(" and ", screens)}";
+        }
+
+        string[] dialogs = [.. texts.Where(text => IsDialog(text.Item.Panel!) is true).Select(text => text.Item.Panel!.Name).Distinct()];
+        if (dialogs.Length > 1)
+        {
+            yield return $"frame {frame}: the texts of {string.Join(" and ", dialogs)}";
         }
 
         int dialog = shown.FindIndex(shown => IsDialog(shown.Panel!) is true);
