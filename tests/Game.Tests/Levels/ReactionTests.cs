@@ -52,6 +52,19 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
+    // The wrong mark points at what was wrong.
+    [Theory]
+    [InlineData("SnowQueue", "click Fox\nclick Bear\nclick Duck\nclick Mouse", "Fox")]
+    [InlineData("SnowQueue", "click Mouse\nclick Duck\nclick Bear\nclick Fox", "Duck")]
+    public void TheWrongMarkLandsOnTheFault(string riddle, string steps, string fault)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var mark = session.Find("WrongMark");
+        Assert.NotNull(mark);
+        Assert.True(session.Find(fault)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {fault}");
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {

@@ -23,10 +23,14 @@ public abstract class OrderLevel : BadgeLevel
         }
         else if (Tapped.Count >= sortTargets.Count)
         {
-            ShowWrong(element);
+            ShowWrong(FirstOutOfOrder() ?? element);
             StartOver();
         }
     }
+
+    /// <summary>The wrong mark goes to the first tap out of place, not to the last one, which may well be right.</summary>
+    private RectTransform? FirstOutOfOrder() =>
+        Tapped.Where((tapped, i) => tapped != sortTargets.ElementAtOrDefault(i)).FirstOrDefault();
 
     protected virtual void Marked() { }
 
