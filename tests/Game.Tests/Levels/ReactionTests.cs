@@ -52,6 +52,17 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
+    // A state in which the move is wrong does not look like the one in which it is right.
+    [Theory]
+    [InlineData("ShySinger", "wait 0.5", "Frog", "frog-sad")]
+    [InlineData("ShySinger", "wait 3.5", "Frog", "frog-sad")]
+    public void AThingLooksAsItIs(string riddle, string steps, string thing, string sprite)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        Assert.Equal(sprite, session.Find(thing)?.Get<Image>()?.Sprite?.Name);
+    }
+
     // The wrong mark points at what was wrong.
     [Theory]
     [InlineData("SnowQueue", "click Fox\nclick Bear\nclick Duck\nclick Mouse", "Fox")]
