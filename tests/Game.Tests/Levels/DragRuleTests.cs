@@ -217,6 +217,26 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Fact]
+    public void ACatcherLetGoTooSoonGoesBack_AndOneHeldLongEnoughCatches()
+    {
+        var level = Load<Level66>("""
+            Level66: { target: Swimmer, hitObj: Net, minNode: Min, maxNode: Max, preDisTime: 0.004 }
+            children: [{ name: Swimmer }, { name: Net, at: [300, 0] }, { name: Min }, { name: Max }]
+            """);
+        var net = Node("Net");
+        Run(level.pressCommand, "Net");
+        Test.Wait(0.3);
+        Run(level.pressReleaseCommand, "Net");
+        float reached = net.AnchoredPosition.X;
+        Test.Wait(0.5);
+        Assert.InRange(reached, 120, 180);
+        Assert.Equal((300, ""), (net.AnchoredPosition.X, Story()));
+
+        Run(level.pressCommand, "Net");
+        Assert.Equal("right finish", StoryAfter(0.7));
+    }
+
+    [Fact]
     public void TheWandererRestsAndSwimsNoseFirstAboutItsArea_WithoutAllocating()
     {
         Load<Level66>("""

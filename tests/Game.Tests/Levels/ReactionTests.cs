@@ -52,10 +52,12 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
-    // A state in which the move is wrong does not look like the one in which it is right.
+    // What a thing wears says how things stand: afraid under a wrong light, stopped by a quick tap on the music.
     [Theory]
     [InlineData("ShySinger", "wait 0.5", "Frog", "frog-sad")]
     [InlineData("ShySinger", "wait 3.5", "Frog", "frog-sad")]
+    [InlineData("FreezeDance", "click Record\nwait 0.3", "Rabbit", "rabbit-surprised")]
+    [InlineData("FreezeDance", "click Arm\nwait 0.3", "Rabbit", "rabbit-surprised")]
     public void AThingLooksAsItIs(string riddle, string steps, string thing, string sprite)
     {
         Open(riddle);
