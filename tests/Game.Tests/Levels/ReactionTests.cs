@@ -78,6 +78,19 @@ public sealed class ReactionTests : IDisposable
         Assert.True(session.Find(fault)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {fault}");
     }
 
+    // What the right move does away with leaves nothing of itself on the stage.
+    [Theory]
+    [InlineData("RiverZip", "drag Boat 990,1050\nwait 0.1", "River")]
+    public void AThingIsGoneFromTheStage(string riddle, string steps, string thing)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(-1);
+        var left = session.Find(thing)!.Transform.WorldBounds;
+        bool apart = left.Min.X >= stage.Max.X || left.Max.X <= stage.Min.X || left.Min.Y >= stage.Max.Y || left.Max.Y <= stage.Min.Y;
+        Assert.True(apart, $"{left} is still on {stage}");
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
