@@ -65,17 +65,19 @@ public sealed class ReactionTests : IDisposable
         Assert.Equal(sprite, session.Find(thing)?.Get<Image>()?.Sprite?.Name);
     }
 
-    // The wrong mark points at what was wrong.
+    // The wrong mark shows where the move went wrong, where the player looks.
     [Theory]
     [InlineData("SnowQueue", "click Fox\nclick Bear\nclick Duck\nclick Mouse", "Fox")]
     [InlineData("SnowQueue", "click Mouse\nclick Duck\nclick Bear\nclick Fox", "Duck")]
-    public void TheWrongMarkLandsOnTheFault(string riddle, string steps, string fault)
+    [InlineData("BrokenMoon", "drag Glue Pieces", "Pieces")]
+    [InlineData("BrokenMoon", "drag Hammer Pieces+200,0", "Pieces")]
+    public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
     {
         Open(riddle);
         InputScript.Parse(steps).Play(session);
         var mark = session.Find("WrongMark");
         Assert.NotNull(mark);
-        Assert.True(session.Find(fault)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {fault}");
+        Assert.True(session.Find(where)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {where}");
     }
 
     // What the right move does away with leaves nothing of itself on the stage.
