@@ -60,8 +60,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("FreezeDance", "click Arm\nwait 0.3", "Rabbit", "rabbit-surprised")]
     public void AThingLooksAsItIs(string riddle, string steps, string thing, string sprite)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
+        Play(riddle, steps);
         Assert.Equal(sprite, session.Find(thing)?.Get<Image>()?.Sprite?.Name);
     }
 
@@ -73,8 +72,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BrokenMoon", "drag Hammer Pieces+200,0", "Pieces")]
     public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
+        Play(riddle, steps);
         var mark = session.Find("WrongMark");
         Assert.NotNull(mark);
         Assert.True(session.Find(where)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {where}");
@@ -85,8 +83,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("RiverZip", "drag Boat 990,1050\nwait 0.1", "River")]
     public void AThingIsGoneFromTheStage(string riddle, string steps, string thing)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
+        Play(riddle, steps);
         var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(-1);
         var left = session.Find(thing)!.Transform.WorldBounds;
         bool apart = left.Min.X >= stage.Max.X || left.Max.X <= stage.Min.X || left.Min.Y >= stage.Max.Y || left.Max.Y <= stage.Min.Y;
@@ -118,6 +115,12 @@ public sealed class ReactionTests : IDisposable
         session.Wait(1.05);
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
+    }
+
+    private void Play(string riddle, string steps)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
     }
 
     private void Open(string riddle)
