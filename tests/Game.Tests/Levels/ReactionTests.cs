@@ -68,8 +68,8 @@ public sealed class ReactionTests : IDisposable
     [Theory]
     [InlineData("SnowQueue", "click Fox\nclick Bear\nclick Duck\nclick Mouse", "Fox")]
     [InlineData("SnowQueue", "click Mouse\nclick Duck\nclick Bear\nclick Fox", "Duck")]
-    [InlineData("BrokenMoon", "drag Glue Pieces", "Pieces")]
-    [InlineData("BrokenMoon", "drag Hammer Pieces+200,0", "Pieces")]
+    [InlineData("BrokenMoon", "drag Glue Shards", "Pond")]
+    [InlineData("BrokenMoon", "drag Hammer Duck+150,-100", "Pond")]
     public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
     {
         Play(riddle, steps);
