@@ -20,6 +20,10 @@ public sealed class ReactionTests : IDisposable
     [InlineData("OddTarget", "click 3\nclick 7\ndrag Snowballs/Left Barn+0,-200\nwait 0.3\nclick Confirm\nwait 0.3", "Refusal", true)]
     [InlineData("OddTarget", "click 3\nclick 7\ndrag Snowballs/Left Roof\nwait 0.3\nclick Confirm\nwait 0.3", "Refusal", true)]
     [InlineData("OddTarget", "drag Snowballs/Left Roof\nwait 0.3", "Barn/Miss", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left 120,650\nwait 0.6", "Puff", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left Penguin\nwait 0.3", "Puff", true)]
+    [InlineData("OddTarget", "click 960,650\nwait 0.1", "Puff", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left 3\nwait 0.1", "Puff", false)]
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
@@ -70,12 +74,45 @@ public sealed class ReactionTests : IDisposable
     [InlineData("SnowQueue", "click Mouse\nclick Duck\nclick Bear\nclick Fox", "Duck")]
     [InlineData("BrokenMoon", "drag Glue Shards", "Pond")]
     [InlineData("BrokenMoon", "drag Hammer Duck+150,-100", "Pond")]
+    [InlineData("BrokenMoon", "drag Tape Ripples", "Pond")]
+    [InlineData("BrokenMoon", "click Tape", "Tape")]
     public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
     {
         Play(riddle, steps);
-        var mark = session.Find("WrongMark");
-        Assert.NotNull(mark);
+        // One move, one mark.
+        var mark = Assert.Single(session.App.Scene.FindObjects("WrongMark"), found => !found.IsDoomed && found.GetInParents<ErrorController>() is not null);
         Assert.True(session.Find(where)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {where}");
+    }
+
+    // The tick goes where it hides nobody's face.
+    [Theory]
+    [InlineData("SnowQueue", "click Mouse\nclick Bear\nclick Duck\nclick Fox", "Fox Bear Duck Mouse Penguin")]
+    public void TheTickLiesClearOf(string riddle, string steps, string faces)
+    {
+        Play(riddle, steps);
+        var tick = session.Find("RightMark")!.Transform.WorldBounds;
+        foreach (string face in faces.Split(' '))
+        {
+            var bounds = session.Find(face)!.Transform.WorldBounds;
+            bool apart = tick.Min.X >= bounds.Max.X || tick.Max.X <= bounds.Min.X || tick.Min.Y >= bounds.Max.Y || tick.Max.Y <= bounds.Min.Y;
+            Assert.True(apart, $"the tick {tick} lies over {face} {bounds}");
+        }
+    }
+
+    // What a pay-off throws up fades before the frame would cut it off.
+    [Theory]
+    [InlineData("ShySinger", "wait 3.1\nclick Choose", "Song")]
+    public void WhatFliesStaysInTheFrame(string riddle, string steps, string thrower)
+    {
+        Play(riddle, steps);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        var system = session.Find(thrower)!.Get<ParticleSystem>()!;
+        for (int tenth = 0; tenth < 20; tenth++, session.Wait(0.1))
+        {
+            var area = system.DrawnArea(default);
+            var (min, max) = (system.Transform.ToWorld(area.Min), system.Transform.ToWorld(area.Max));
+            Assert.True(area.Width == 0 || (stage.Contains(min) && stage.Contains(max)), $"{min}..{max} leaves {stage}");
+        }
     }
 
     // What the right move does away with leaves nothing of itself on the stage.

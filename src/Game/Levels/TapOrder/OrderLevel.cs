@@ -5,6 +5,9 @@ public abstract class OrderLevel : BadgeLevel
 {
     public List<RectTransform> sortTargets = [];
 
+    /// <summary>Where the tick goes; by default on the last thing tapped.</summary>
+    public RectTransform? rightNode;
+
     protected abstract RectTransform? SlotOf(RectTransform element);
 
     protected override void Tap(RectTransform element)
@@ -18,7 +21,7 @@ public abstract class OrderLevel : BadgeLevel
         if (Tapped.SequenceEqual(sortTargets))
         {
             Solve();
-            ShowRight(element);
+            ShowRight(rightNode ?? element);
             Ordered();
         }
         else if (Tapped.Count >= sortTargets.Count)
