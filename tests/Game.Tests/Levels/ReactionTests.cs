@@ -76,6 +76,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BrokenMoon", "drag Hammer Duck+150,-100", "Pond")]
     [InlineData("BrokenMoon", "drag Tape Ripples", "Pond")]
     [InlineData("BrokenMoon", "click Tape", "Tape")]
+    [InlineData("BrokenMoon", "drag Hammer Moon", "Moon")]
     public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
     {
         Play(riddle, steps);
@@ -94,8 +95,7 @@ public sealed class ReactionTests : IDisposable
         foreach (string face in faces.Split(' '))
         {
             var bounds = session.Find(face)!.Transform.WorldBounds;
-            bool apart = tick.Min.X >= bounds.Max.X || tick.Max.X <= bounds.Min.X || tick.Min.Y >= bounds.Max.Y || tick.Max.Y <= bounds.Min.Y;
-            Assert.True(apart, $"the tick {tick} lies over {face} {bounds}");
+            Assert.True(Apart(tick, bounds), $"the tick {tick} lies over {face} {bounds}");
         }
     }
 
@@ -123,8 +123,7 @@ public sealed class ReactionTests : IDisposable
         Play(riddle, steps);
         var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(-1);
         var left = session.Find(thing)!.Transform.WorldBounds;
-        bool apart = left.Min.X >= stage.Max.X || left.Max.X <= stage.Min.X || left.Min.Y >= stage.Max.Y || left.Max.Y <= stage.Min.Y;
-        Assert.True(apart, $"{left} is still on {stage}");
+        Assert.True(Apart(left, stage), $"{left} is still on {stage}");
     }
 
     [Fact]
@@ -153,6 +152,9 @@ public sealed class ReactionTests : IDisposable
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
     }
+
+    private static bool Apart(Rect one, Rect other) =>
+        one.Min.X >= other.Max.X || one.Max.X <= other.Min.X || one.Min.Y >= other.Max.Y || one.Max.Y <= other.Min.Y;
 
     private void Play(string riddle, string steps)
     {
