@@ -99,6 +99,20 @@ public sealed class ReactionTests : IDisposable
         }
     }
 
+    // Wherever the catcher was stopped, the wanderer never dances into him; the middle of each is what shows.
+    [Theory]
+    [InlineData("FreezeDance", "press Gramophone\nwait 0.4\nrelease\nwait 0.2\npress Gramophone\nwait 0.4\nrelease", "Rabbit", "Snail")]
+    [InlineData("FreezeDance", "wait 1.4\npress Gramophone\nwait 0.6\nrelease", "Rabbit", "Snail")]
+    public void TheyNeverMeet(string riddle, string steps, string one, string other)
+    {
+        Play(riddle, steps);
+        for (int tenth = 0; tenth < 120; tenth++, session.Wait(0.1))
+        {
+            var (near, far) = (Middle(one), Middle(other));
+            Assert.True(Apart(near, far), $"{one} {near} meets {other} {far}");
+        }
+    }
+
     // What a pay-off throws up fades before the frame would cut it off.
     [Theory]
     [InlineData("ShySinger", "wait 3.1\nclick Choose", "Song")]
@@ -151,6 +165,12 @@ public sealed class ReactionTests : IDisposable
         session.Wait(1.05);
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
+    }
+
+    private Rect Middle(string thing)
+    {
+        var bounds = session.Find(thing)!.Transform.WorldBounds;
+        return bounds.Inflated(-MathF.Min(bounds.Width, bounds.Size.Y) / 5);
     }
 
     private static bool Apart(Rect one, Rect other) =>
