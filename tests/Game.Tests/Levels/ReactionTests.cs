@@ -99,6 +99,16 @@ public sealed class ReactionTests : IDisposable
         }
     }
 
+    // Only a wrong move starts the wait over: a tool picked up is none yet, a tool let go is one.
+    [Theory]
+    [InlineData("BrokenMoon", "wait 3\npress Hammer\nwait 2.3", true)]
+    [InlineData("BrokenMoon", "wait 3\ndrag Hammer Duck+150,-100\nwait 2.3", false)]
+    public void TheWaitStartsOverAtAWrongMove(string riddle, string steps, bool won)
+    {
+        Play(riddle, steps);
+        Assert.Equal(won, session.App.Scene.Find<ALevelHandle>()!.Won);
+    }
+
     // Wherever the catcher was stopped, the wanderer never dances into him; the middle of each is what shows.
     [Theory]
     [InlineData("FreezeDance", "press Gramophone\nwait 0.4\nrelease\nwait 0.2\npress Gramophone\nwait 0.4\nrelease", "Rabbit", "Snail")]

@@ -10,9 +10,6 @@ public sealed class Level197 : Level01
     private ScheduledTask? delay;
     private bool waiting;
 
-    /// <summary>Disturbs the water without a mark, for a touch whose mark waits until it is plain where it went wrong.</summary>
-    public IRectTransformCommand stirCommand => field ??= Command(_ => StartOver());
-
     public override void Init(LevelData levelData)
     {
         base.Init(levelData);
