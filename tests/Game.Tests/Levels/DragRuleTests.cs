@@ -217,6 +217,27 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Fact]
+    public void ACatcherLetGoTooSoonStopsWhereItIs_AndOneHeldLongEnoughCatchesTheWandererWhereItHasGone()
+    {
+        var level = Load<Level66>("""
+            Level66: { target: Swimmer, hitObj: Net, minNode: Spot, maxNode: Spot, preDisTime: 0.004 }
+            children: [{ name: Swimmer }, { name: Net, at: [300, 0] }, { name: Spot, at: [0, 100] }]
+            """);
+        var (net, swimmer) = (Node("Net"), Node("Swimmer"));
+        Run(level.pressCommand, "Net");
+        Test.Wait(0.3);
+        Run(level.pressReleaseCommand, "Net");
+        var reached = net.AnchoredPosition;
+        Test.Wait(2);
+        Assert.InRange(reached.X, 120, 180);
+        Assert.Equal((reached, new Vector2(0, 100), ""), (net.AnchoredPosition, swimmer.AnchoredPosition, Story()));
+
+        Run(level.pressCommand, "Net");
+        Assert.Equal("right finish", StoryAfter(0.5));
+        Assert.Equal(new Vector2(0, 100), net.AnchoredPosition);
+    }
+
+    [Fact]
     public void TheWandererRestsAndSwimsNoseFirstAboutItsArea_WithoutAllocating()
     {
         Load<Level66>("""

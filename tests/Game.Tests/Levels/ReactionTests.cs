@@ -20,6 +20,10 @@ public sealed class ReactionTests : IDisposable
     [InlineData("OddTarget", "click 3\nclick 7\ndrag Snowballs/Left Barn+0,-200\nwait 0.3\nclick Confirm\nwait 0.3", "Refusal", true)]
     [InlineData("OddTarget", "click 3\nclick 7\ndrag Snowballs/Left Roof\nwait 0.3\nclick Confirm\nwait 0.3", "Refusal", true)]
     [InlineData("OddTarget", "drag Snowballs/Left Roof\nwait 0.3", "Barn/Miss", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left 120,650\nwait 0.6", "Puff", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left Penguin\nwait 0.3", "Puff", true)]
+    [InlineData("OddTarget", "click 960,650\nwait 0.1", "Puff", true)]
+    [InlineData("OddTarget", "drag Snowballs/Left 3\nwait 0.1", "Puff", false)]
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
@@ -52,6 +56,100 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
+    // What a thing wears says how things stand: afraid under a wrong light, stopped by a quick tap on the music.
+    [Theory]
+    [InlineData("ShySinger", "wait 0.5", "Frog", "frog-sad")]
+    [InlineData("ShySinger", "wait 3.5", "Frog", "frog-sad")]
+    [InlineData("FreezeDance", "click Record\nwait 0.3", "Rabbit", "rabbit-surprised")]
+    [InlineData("FreezeDance", "click Arm\nwait 0.3", "Rabbit", "rabbit-surprised")]
+    public void AThingLooksAsItIs(string riddle, string steps, string thing, string sprite)
+    {
+        Play(riddle, steps);
+        Assert.Equal(sprite, session.Find(thing)?.Get<Image>()?.Sprite?.Name);
+    }
+
+    // The wrong mark shows where the move went wrong, where the player looks.
+    [Theory]
+    [InlineData("SnowQueue", "click Fox\nclick Bear\nclick Duck\nclick Mouse", "Fox")]
+    [InlineData("SnowQueue", "click Mouse\nclick Duck\nclick Bear\nclick Fox", "Duck")]
+    [InlineData("BrokenMoon", "drag Glue Shards", "Pond")]
+    [InlineData("BrokenMoon", "drag Hammer Duck+150,-100", "Pond")]
+    [InlineData("BrokenMoon", "drag Tape Ripples", "Pond")]
+    [InlineData("BrokenMoon", "click Tape", "Tape")]
+    [InlineData("BrokenMoon", "drag Hammer Moon", "Moon")]
+    public void TheWrongMarkLandsWhereTheMoveWentWrong(string riddle, string steps, string where)
+    {
+        Play(riddle, steps);
+        // One move, one mark.
+        var mark = Assert.Single(session.App.Scene.FindObjects("WrongMark"), found => !found.IsDoomed && found.GetInParents<ErrorController>() is not null);
+        Assert.True(session.Find(where)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {where}");
+    }
+
+    // The tick goes where it hides nobody's face.
+    [Theory]
+    [InlineData("SnowQueue", "click Mouse\nclick Bear\nclick Duck\nclick Fox", "Fox Bear Duck Mouse Penguin")]
+    public void TheTickLiesClearOf(string riddle, string steps, string faces)
+    {
+        Play(riddle, steps);
+        var tick = session.Find("RightMark")!.Transform.WorldBounds;
+        foreach (string face in faces.Split(' '))
+        {
+            var bounds = session.Find(face)!.Transform.WorldBounds;
+            Assert.True(Apart(tick, bounds), $"the tick {tick} lies over {face} {bounds}");
+        }
+    }
+
+    // Only a wrong move starts the wait over: a tool picked up is none yet, a tool let go is one.
+    [Theory]
+    [InlineData("BrokenMoon", "wait 3\npress Hammer\nwait 2.3", true)]
+    [InlineData("BrokenMoon", "wait 3\ndrag Hammer Duck+150,-100\nwait 2.3", false)]
+    public void TheWaitStartsOverAtAWrongMove(string riddle, string steps, bool won)
+    {
+        Play(riddle, steps);
+        Assert.Equal(won, session.App.Scene.Find<ALevelHandle>()!.Won);
+    }
+
+    // Wherever the catcher was stopped, the wanderer never dances into him; the middle of each is what shows.
+    [Theory]
+    [InlineData("FreezeDance", "press Gramophone\nwait 0.4\nrelease\nwait 0.2\npress Gramophone\nwait 0.4\nrelease", "Rabbit", "Snail")]
+    [InlineData("FreezeDance", "wait 1.4\npress Gramophone\nwait 0.6\nrelease", "Rabbit", "Snail")]
+    public void TheyNeverMeet(string riddle, string steps, string one, string other)
+    {
+        Play(riddle, steps);
+        for (int tenth = 0; tenth < 120; tenth++, session.Wait(0.1))
+        {
+            var (near, far) = (Middle(one), Middle(other));
+            Assert.True(Apart(near, far), $"{one} {near} meets {other} {far}");
+        }
+    }
+
+    // What a pay-off throws up fades before the frame would cut it off.
+    [Theory]
+    [InlineData("ShySinger", "wait 3.1\nclick Choose", "Song")]
+    public void WhatFliesStaysInTheFrame(string riddle, string steps, string thrower)
+    {
+        Play(riddle, steps);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        var system = session.Find(thrower)!.Get<ParticleSystem>()!;
+        for (int tenth = 0; tenth < 20; tenth++, session.Wait(0.1))
+        {
+            var area = system.DrawnArea(default);
+            var (min, max) = (system.Transform.ToWorld(area.Min), system.Transform.ToWorld(area.Max));
+            Assert.True(area.Width == 0 || (stage.Contains(min) && stage.Contains(max)), $"{min}..{max} leaves {stage}");
+        }
+    }
+
+    // What the right move does away with leaves nothing of itself on the stage.
+    [Theory]
+    [InlineData("RiverZip", "drag Boat 990,1050\nwait 0.1", "River")]
+    public void AThingIsGoneFromTheStage(string riddle, string steps, string thing)
+    {
+        Play(riddle, steps);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(-1);
+        var left = session.Find(thing)!.Transform.WorldBounds;
+        Assert.True(Apart(left, stage), $"{left} is still on {stage}");
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
@@ -77,6 +175,21 @@ public sealed class ReactionTests : IDisposable
         session.Wait(1.05);
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
+    }
+
+    private Rect Middle(string thing)
+    {
+        var bounds = session.Find(thing)!.Transform.WorldBounds;
+        return bounds.Inflated(-MathF.Min(bounds.Width, bounds.Size.Y) / 5);
+    }
+
+    private static bool Apart(Rect one, Rect other) =>
+        one.Min.X >= other.Max.X || one.Max.X <= other.Min.X || one.Min.Y >= other.Max.Y || one.Max.Y <= other.Min.Y;
+
+    private void Play(string riddle, string steps)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
     }
 
     private void Open(string riddle)

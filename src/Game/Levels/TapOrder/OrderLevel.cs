@@ -5,6 +5,9 @@ public abstract class OrderLevel : BadgeLevel
 {
     public List<RectTransform> sortTargets = [];
 
+    /// <summary>Where the tick goes; by default on the last thing tapped.</summary>
+    public RectTransform? rightNode;
+
     protected abstract RectTransform? SlotOf(RectTransform element);
 
     protected override void Tap(RectTransform element)
@@ -18,15 +21,19 @@ public abstract class OrderLevel : BadgeLevel
         if (Tapped.SequenceEqual(sortTargets))
         {
             Solve();
-            ShowRight(element);
+            ShowRight(rightNode ?? element);
             Ordered();
         }
         else if (Tapped.Count >= sortTargets.Count)
         {
-            ShowWrong(element);
+            ShowWrong(FirstOutOfOrder() ?? element);
             StartOver();
         }
     }
+
+    /// <summary>The wrong mark goes to the first tap out of place, not to the last one, which may well be right.</summary>
+    private RectTransform? FirstOutOfOrder() =>
+        Tapped.Where((tapped, i) => tapped != sortTargets.ElementAtOrDefault(i)).FirstOrDefault();
 
     protected virtual void Marked() { }
 
