@@ -106,7 +106,7 @@ public sealed class ReactionTests : IDisposable
     public void TheWaitStartsOverAtAWrongMove(string riddle, string steps, bool won)
     {
         Play(riddle, steps);
-        Assert.Equal(won, session.App.Scene.Find<ALevelHandle>()!.Won);
+        Assert.Equal(won, PlayLevelViewModel.Instance!.IsWon);
     }
 
     // Wherever the catcher was stopped, the wanderer never dances into him; the middle of each is what shows.
