@@ -52,6 +52,19 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
+    [Theory]
+    [InlineData("RollingToys", "Ball", "drag Ball Cupboard")]
+    [InlineData("BottledShip", "Ship", "wheel Ship -12\ndrag Ship Neck+230,0")]
+    [InlineData("BottledShip", "Ship", "drag Ship 1040,700")]
+    public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string thing, string steps)
+    {
+        Open(riddle);
+        var home = session.Find(thing)!.Transform.Position;
+        InputScript.Parse(steps + "\nwait 0.5").Play(session);
+        var now = session.Find(thing)!.Transform.Position;
+        Assert.True(Vector2.Distance(home, now) < 1, $"{thing} lies at {now}, not at {home}");
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {

@@ -69,22 +69,44 @@ public sealed class TimingRuleTests : RuleFixture
     }
 
     [Theory]
-    [InlineData(false, "finish right")]
-    [InlineData(true, "")]
-    public void ADropBeforeTheTurnEndsTheChance(bool drop, string ending)
+    [InlineData("", "finish right")]
+    [InlineData("drop", "wrong")]
+    [InlineData("touch Item", "wrong wrong")]
+    [InlineData("touch Picture", "wrong finish right")]
+    public void ADropOrATouchOfAnItemBeforeTheTurnEndsTheChance_AndTheTurnIsRefused(string move, string ending)
     {
         var level = Load<Level36>("""
             Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }
-            children: [{ use: Item }]
+            children: [{ use: Item }, { name: Picture }]
             """);
-        if (drop)
+        if (move == "drop")
         {
             Nudge("Item");
+        }
+        else if (move.StartsWith("touch "))
+        {
+            Run(level.errorCommand, move["touch ".Length..]);
         }
 
         Test.App.Input.Orientation = DeviceOrientation.LandscapeLeft;
         Test.Step();
-        Assert.Equal((!drop, ending), (level.ShakeFinish, StoryAfter(0.4)));
+        Assert.Equal((move is "" or "touch Picture", ending), (level.ShakeFinish, StoryAfter(0.4)));
+    }
+
+    [Fact]
+    public void ATurnWithoutAFingerIsRefusedEachTimeItIsMade()
+    {
+        var level = Load<Level37>("Level37: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, resultNode: . }");
+        var told = new List<string>();
+        foreach (var turn in new[] { DeviceOrientation.LandscapeLeft, DeviceOrientation.LandscapeLeft, DeviceOrientation.Portrait, DeviceOrientation.LandscapeLeft })
+        {
+            Test.App.Input.Orientation = turn;
+            Test.Step(2);
+            told.Add(Story());
+        }
+
+        Run(level.pressCommand, "Stage");
+        Assert.Equal(["wrong", "", "", "wrong", "finish right"], [.. told, StoryAfter(0.6)]);
     }
 
     [Theory]

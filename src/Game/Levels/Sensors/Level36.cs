@@ -1,6 +1,6 @@
 namespace Velmora.Brenhold;
 
-/// <summary>A shake or a turn wins only if nothing was dragged before.</summary>
+/// <summary>A shake or a turn wins only if nothing was dragged, or touched, before.</summary>
 public sealed class Level36 : DelayedSensorLevel
 {
     public int delayTime = 2000;
@@ -15,6 +15,13 @@ public sealed class Level36 : DelayedSensorLevel
     {
         base.Init(levelData);
         OnDrop(_ => isDrag = true, Owner.GetAllInChildren<UIWindowBase>());
+    }
+
+    // A finger on a toy has touched it, whether or not it then moves it.
+    protected override void WrongMove(RectTransform element)
+    {
+        isDrag |= element.Get<UIWindowBase>() is not null;
+        base.WrongMove(element);
     }
 
     protected override void AnimationEnded()
