@@ -24,6 +24,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
+    [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
