@@ -40,6 +40,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("HotHead", "", "drag Kernel1 Head\nwait 0.3", "Cob")]
     [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
     [InlineData("ToasterDart", "", "wait 0.5", "Aim")]
+    [InlineData("DesertRink", "drag Cube Sand\nwait 1.5", "wheel Cube 6\nwait 0.5", "Penguin")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
