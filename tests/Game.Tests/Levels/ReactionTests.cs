@@ -41,6 +41,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
     [InlineData("ToasterDart", "", "wait 0.5", "Aim")]
     [InlineData("DesertRink", "drag Cube Sand\nwait 1.5", "wheel Cube 6\nwait 0.5", "Penguin")]
+    [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Stamp")]
+    [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Duck")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
@@ -58,6 +60,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("RollingToys", "Ball", "drag Ball Cupboard")]
     [InlineData("BottledShip", "Ship", "wheel Ship -12\ndrag Ship Neck+230,0")]
     [InlineData("BottledShip", "Ship", "drag Ship 1040,700")]
+    [InlineData("TugOfWar", "Pitch", "drag 980,1080 600,1080\nwait 0.5\ndrag 300,1080 900,1080")]
     public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string thing, string steps)
     {
         Open(riddle);
@@ -65,6 +68,18 @@ public sealed class ReactionTests : IDisposable
         InputScript.Parse(steps + "\nwait 0.5").Play(session);
         var now = session.Find(thing)!.Transform.Position;
         Assert.True(Vector2.Distance(home, now) < 1, $"{thing} lies at {now}, not at {home}");
+    }
+
+    [Theory]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear")]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble")]
+    public void AThingStaysWholeOnTheStage(string riddle, string steps, string thing)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        var bounds = session.Find(thing)!.Transform.WorldBounds;
+        Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
     }
 
     [Fact]
