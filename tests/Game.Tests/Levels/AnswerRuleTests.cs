@@ -57,14 +57,41 @@ public sealed class AnswerRuleTests : RuleFixture
     }
 
     [Fact]
-    public void AKeypadTakesSixDigitsAndNothingElse()
+    public void AKeypadTakesSixDigitsAndNothingElse_AndSaysWhenItIsFull()
     {
         var level = Load<Level19>($"Level19:\n{Keys}");
+        int full = 0;
+        level.Full.SetEvent += () => full++;
 
-        Run(level.calRectTransformCommand, "0", "9", "x", "9", "9", "9", "9", "1", "2");
+        Run(level.calRectTransformCommand, "0", "9", "x", "9", "9", "9", "9", "1");
+        Assert.Equal(0, full);
+        Run(level.calRectTransformCommand, "2", "6");
 
-        Assert.Equal(999_991, level.Sore);
+        Assert.Equal((999_991, 2), (level.Sore, full));
         AssertComplaints(NoNumber);
+    }
+
+    [Fact]
+    public void AKeypadErasesOneDigitAtATime_AndAWrongCodeIsCleared()
+    {
+        var level = Load<Level19>($"Level19: {{ targetSore: 96, soreNode: . }}\n{Keys}");
+        var entries = new List<int>();
+        Run(level.calRectTransformCommand, "9", "6", "1");
+        foreach (int _ in Enumerable.Range(0, 4))
+        {
+            level.eraseCommand.Execute();
+            entries.Add(level.Sore);
+        }
+
+        Assert.Equal([96, 9, 0, 0], entries);
+
+        Run(level.calRectTransformCommand, "9", "1");
+        level.commitCommand.Execute();
+        Assert.Equal(("wrong", 0), (Story(), level.Sore));
+
+        Run(level.calRectTransformCommand, "9", "6");
+        level.commitCommand.Execute();
+        Assert.Equal("right finish", Story());
     }
 
     [Theory]

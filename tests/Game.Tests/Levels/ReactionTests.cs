@@ -42,6 +42,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("ToasterDart", "", "wait 0.5", "Aim")]
     [InlineData("DesertRink", "drag Cube Sand\nwait 1.5", "wheel Cube 6\nwait 0.5", "Penguin")]
     [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Stamp")]
+    [InlineData("HoneySafe", "click Keypad/1\nclick Keypad/2\nclick Keypad/3\nclick Keypad/4\nclick Keypad/5\nclick Keypad/6", "click Keypad/7\nwait 0.1", "Display")]
     [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Duck")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {

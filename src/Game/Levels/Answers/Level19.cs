@@ -9,15 +9,39 @@ public sealed class Level19 : AnswerLevel
 
     public int Sore { get; private set => SetProperty(ref field, value); }
 
+    /// <summary>Fired by a digit that finds the entry full, so that the display can say so.</summary>
+    public AnimatorTrigger Full { get; } = new();
+
     public ICommand clearCommand => field ??= Command(() => Sore = 0);
+
+    /// <summary>Takes back the last digit.</summary>
+    public ICommand eraseCommand => field ??= Command(() => Sore /= 10);
 
     public IRectTransformCommand calRectTransformCommand => field ??= Command(key =>
     {
-        if (Sore <= LargestWithRoom && NumberOf(key) is { } digit)
+        if (NumberOf(key) is not { } digit)
+        {
+            return;
+        }
+
+        if (Sore <= LargestWithRoom)
         {
             Sore = (Sore * 10) + digit;
+        }
+        else
+        {
+            Full.SetTrigger();
         }
     });
 
     protected override bool IsRight() => Sore == targetSore;
+
+    // A code that did not open it is not left standing, so the next try starts afresh.
+    protected override void Committed(bool right)
+    {
+        if (!right)
+        {
+            Sore = 0;
+        }
+    }
 }
