@@ -78,9 +78,7 @@ public sealed class ReactionTests : IDisposable
     {
         Open(riddle);
         InputScript.Parse(steps).Play(session);
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
-        var bounds = session.Find(thing)!.Transform.WorldBounds;
-        Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
+        AssertOnStage(session.Find(thing)!.Transform.WorldBounds);
     }
 
     [Fact]
@@ -89,10 +87,9 @@ public sealed class ReactionTests : IDisposable
         Open("TooManySheep");
         session.Press("Sheep2");
         session.Move("Sheep2+0,-700");
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
         var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
         session.Release();
-        Assert.True(stage.Contains(sheep.Min) && stage.Contains(sheep.Max), $"{sheep} leaves {stage}");
+        AssertOnStage(sheep);
     }
 
     [Fact]
@@ -108,6 +105,12 @@ public sealed class ReactionTests : IDisposable
         session.Wait(1.05);
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
+    }
+
+    private void AssertOnStage(Rect bounds)
+    {
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
     }
 
     private void Open(string riddle)
