@@ -71,27 +71,28 @@ public sealed class AnswerRuleTests : RuleFixture
         AssertComplaints(NoNumber);
     }
 
-    [Fact]
-    public void AKeypadErasesOneDigitAtATime_AndAWrongCodeIsCleared()
+    [Theory]
+    [InlineData("9 1 commit", 91, true, "wrong")]
+    [InlineData("9 1 commit 0", 910, false, "wrong")]
+    [InlineData("9 1 commit clear", 0, false, "wrong")]
+    [InlineData("commit 0", 0, true, "wrong")]
+    [InlineData("commit clear", 0, false, "wrong")]
+    [InlineData("9 6 1 clear", 0, false, "")]
+    [InlineData("9 1 commit clear 9 6 commit", 96, false, "wrong right finish")]
+    public void AWrongCodeStaysAsTriedUntilTheEntryChanges_AndClearGivesNothing(string moves, int entry, bool rejected, string story)
     {
         var level = Load<Level19>($"Level19: {{ targetSore: 96, soreNode: . }}\n{Keys}");
-        var entries = new List<int>();
-        Run(level.calRectTransformCommand, "9", "6", "1");
-        foreach (int _ in Enumerable.Range(0, 4))
+        foreach (string move in moves.Split(' '))
         {
-            level.eraseCommand.Execute();
-            entries.Add(level.Sore);
+            (move switch
+            {
+                "commit" => level.commitCommand.Execute,
+                "clear" => level.clearCommand.Execute,
+                _ => (Action)(() => Run(level.calRectTransformCommand, move)),
+            })();
         }
 
-        Assert.Equal([96, 9, 0, 0], entries);
-
-        Run(level.calRectTransformCommand, "9", "1");
-        level.commitCommand.Execute();
-        Assert.Equal(("wrong", 0), (Story(), level.Sore));
-
-        Run(level.calRectTransformCommand, "9", "6");
-        level.commitCommand.Execute();
-        Assert.Equal("right finish", Story());
+        Assert.Equal((entry, entry == 0 ? "" : $"{entry}", rejected, story), (level.Sore, level.Shown, level.Rejected, Story()));
     }
 
     [Theory]

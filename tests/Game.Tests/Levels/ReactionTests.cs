@@ -25,6 +25,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
     [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
+    [InlineData("HoneySafe", "click Keypad/7\nclick Keypad/2\nclick Keypad/9\nclick Keypad/4\nclick Confirm\nwait 1", "Keypad", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
@@ -44,6 +45,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Stamp")]
     [InlineData("HoneySafe", "click Keypad/1\nclick Keypad/2\nclick Keypad/3\nclick Keypad/4\nclick Keypad/5\nclick Keypad/6", "click Keypad/7\nwait 0.1", "Display")]
     [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Duck")]
+    [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Display")]
+    [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Erase")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
