@@ -25,6 +25,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
     [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
+    [InlineData("RollingToys", "click Ball\nwait 0.3", "Scold", false)]
+    [InlineData("RollingToys", "drag Ball Cupboard\nwait 0.3", "Scold", true)]
     [InlineData("HoneySafe", "click Keypad/7\nclick Keypad/2\nclick Keypad/9\nclick Keypad/4\nclick Confirm\nwait 1", "Keypad", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
@@ -77,6 +79,8 @@ public sealed class ReactionTests : IDisposable
     [Theory]
     [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear")]
     [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skate")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skateboard")]
     public void AThingStaysWholeOnTheStage(string riddle, string steps, string thing)
     {
         Open(riddle);

@@ -71,9 +71,9 @@ public sealed class TimingRuleTests : RuleFixture
     [Theory]
     [InlineData("", "finish right")]
     [InlineData("drop", "wrong")]
-    [InlineData("touch Item", "wrong wrong")]
+    [InlineData("touch Item", "wrong finish right")]
     [InlineData("touch Picture", "wrong finish right")]
-    public void ADropOrATouchOfAnItemBeforeTheTurnEndsTheChance_AndTheTurnIsRefused(string move, string ending)
+    public void ADropBeforeTheTurnEndsTheChance_AndTheTurnIsRefused(string move, string ending)
     {
         var level = Load<Level36>("""
             Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }
@@ -88,9 +88,25 @@ public sealed class TimingRuleTests : RuleFixture
             Run(level.errorCommand, move["touch ".Length..]);
         }
 
+        Assert.Equal(move == "drop", level.IsDrag);
         Test.App.Input.Orientation = DeviceOrientation.LandscapeLeft;
         Test.Step();
-        Assert.Equal((move is "" or "touch Picture", ending), (level.ShakeFinish, StoryAfter(0.4)));
+        Assert.Equal((move != "drop", ending), (level.ShakeFinish, StoryAfter(0.4)));
+    }
+
+    [Fact]
+    public void ATurnTheOtherWayIsRefusedEachTimeItIsMade()
+    {
+        Load<Level36>("Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }");
+        var told = new List<string>();
+        foreach (var turn in new[] { DeviceOrientation.LandscapeRight, DeviceOrientation.LandscapeRight, DeviceOrientation.Portrait, DeviceOrientation.FaceUp, DeviceOrientation.LandscapeRight })
+        {
+            Test.App.Input.Orientation = turn;
+            Test.Step(2);
+            told.Add(Story());
+        }
+
+        Assert.Equal(["wrong", "", "", "", "wrong"], told);
     }
 
     [Fact]
