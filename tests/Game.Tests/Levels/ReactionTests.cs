@@ -23,6 +23,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
+    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck\nwait 0.5", "Crack", false)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
     [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
     [InlineData("RollingToys", "click Ball\nwait 0.3", "Scold", false)]
@@ -86,6 +87,17 @@ public sealed class ReactionTests : IDisposable
         Open(riddle);
         InputScript.Parse(steps).Play(session);
         AssertOnStage(session.Find(thing)!.Transform.WorldBounds);
+    }
+
+    [Theory]
+    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck Belly\nwait 1.4", "Ship", "Top", 20)]
+    public void TwoThingsKeepApart(string riddle, string steps, string thing, string other, float gap)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var (a, b) = (session.Find(thing)!.Transform.WorldBounds.Inflated(gap), session.Find(other)!.Transform.WorldBounds);
+        bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        Assert.False(overlap, $"{thing} comes within {gap} of {other}: {a} and {b}");
     }
 
     [Fact]
