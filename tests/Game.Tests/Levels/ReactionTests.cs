@@ -28,6 +28,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
     [InlineData("RollingToys", "click Ball\nwait 0.3", "Scold", false)]
     [InlineData("RollingToys", "drag Ball Cupboard\nwait 0.3", "Scold", true)]
+    [InlineData("TugOfWar", "drag Stamp Bear\nwait 0.4\ndrag 980,1080 600,1080\nwait 0.5\ndrag Stamp Snail\nwait 1", "Flag", true)]
     [InlineData("HoneySafe", "click Keypad/7\nclick Keypad/2\nclick Keypad/9\nclick Keypad/4\nclick Confirm\nwait 1", "Keypad", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
@@ -50,6 +51,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Duck")]
     [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Display")]
     [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Erase")]
+    [InlineData("TugOfWar", "", "wheel Bear 5\nwait 0.1", "Duck")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
