@@ -52,6 +52,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Display")]
     [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Erase")]
     [InlineData("TugOfWar", "", "wheel Bear 5\nwait 0.1", "Duck")]
+    [InlineData("BigShadow", "", "wheel Mouse 5\nwait 0.3", "Mouse")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
@@ -93,6 +94,7 @@ public sealed class ReactionTests : IDisposable
 
     [Theory]
     [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck Belly\nwait 1.4", "Ship", "Top", 20)]
+    [InlineData("BigShadow", "drag Lantern CloseToMouse\nwait 0.3", "Lantern", "Mouse", 0)]
     public void TwoThingsKeepApart(string riddle, string steps, string thing, string other, float gap)
     {
         Open(riddle);
