@@ -53,6 +53,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Erase")]
     [InlineData("TugOfWar", "", "wheel Bear 5\nwait 0.1", "Duck")]
     [InlineData("BigShadow", "", "wheel Mouse 5\nwait 0.3", "Mouse")]
+    [InlineData("DesertRink", "", "click Mirage\nwait 0.6", "Penguin")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
@@ -102,6 +103,25 @@ public sealed class ReactionTests : IDisposable
         var (a, b) = (session.Find(thing)!.Transform.WorldBounds.Inflated(gap), session.Find(other)!.Transform.WorldBounds);
         bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
         Assert.False(overlap, $"{thing} comes within {gap} of {other}: {a} and {b}");
+    }
+
+    [Theory]
+    [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 12\nwait 1.4", "Rink", "Ring", 40)]
+    public void AThingLiesWellWithinAnother(string riddle, string steps, string thing, string frame, float margin)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var (inner, outer) = (session.Find(thing)!.Transform.WorldBounds.Inflated(margin), session.Find(frame)!.Transform.WorldBounds);
+        Assert.True(outer.Contains(inner.Min) && outer.Contains(inner.Max), $"{thing} {inner} is not within {outer}");
+    }
+
+    [Theory]
+    [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 8\nwait 0.05", "Rope", "Cube")]
+    public void OneThingIsDrawnInFrontOfAnother(string riddle, string steps, string front, string back)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        Assert.Equal(front, session.App.Pointers.Frontmost([session.Find(front)!, session.Find(back)!])?.Name);
     }
 
     [Fact]
