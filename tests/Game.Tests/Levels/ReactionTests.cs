@@ -82,6 +82,18 @@ public sealed class ReactionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("MindTheLid", "rightclick Lid\nwait 0.4", "key down Left\nwait 0.8", "Lid")]
+    public void AThingHeldByAFingerStaysUnderIt(string riddle, string setUp, string steps, string thing)
+    {
+        Open(riddle);
+        InputScript.Parse(setUp).Play(session);
+        var held = session.Find(thing)!.Transform.WorldBounds.Center;
+        InputScript.Parse(steps).Play(session);
+        var now = session.Find(thing)!.Transform.WorldBounds.Center;
+        Assert.True(Vector2.Distance(held, now) < 10, $"{thing} went from {held} to {now}");
+    }
+
+    [Theory]
     [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear")]
     [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble")]
     [InlineData("RollingToys", "key down Right\nwait 0.8", "Skate")]
