@@ -57,14 +57,42 @@ public sealed class AnswerRuleTests : RuleFixture
     }
 
     [Fact]
-    public void AKeypadTakesSixDigitsAndNothingElse()
+    public void AKeypadTakesSixDigitsAndNothingElse_AndSaysWhenItIsFull()
     {
         var level = Load<Level19>($"Level19:\n{Keys}");
+        int full = 0;
+        level.Full.SetEvent += () => full++;
 
-        Run(level.calRectTransformCommand, "0", "9", "x", "9", "9", "9", "9", "1", "2");
+        Run(level.calRectTransformCommand, "0", "9", "x", "9", "9", "9", "9", "1");
+        Assert.Equal(0, full);
+        Run(level.calRectTransformCommand, "2", "6");
 
-        Assert.Equal(999_991, level.Sore);
+        Assert.Equal((999_991, 2), (level.Sore, full));
         AssertComplaints(NoNumber);
+    }
+
+    [Theory]
+    [InlineData("9 1 commit", 91, true, "wrong")]
+    [InlineData("9 1 commit 0", 910, false, "wrong")]
+    [InlineData("9 1 commit clear", 0, false, "wrong")]
+    [InlineData("commit 0", 0, true, "wrong")]
+    [InlineData("commit clear", 0, false, "wrong")]
+    [InlineData("9 6 1 clear", 0, false, "")]
+    [InlineData("9 1 commit clear 9 6 commit", 96, false, "wrong right finish")]
+    public void AWrongCodeStaysAsTriedUntilTheEntryChanges_AndClearGivesNothing(string moves, int entry, bool rejected, string story)
+    {
+        var level = Load<Level19>($"Level19: {{ targetSore: 96, soreNode: . }}\n{Keys}");
+        foreach (string move in moves.Split(' '))
+        {
+            (move switch
+            {
+                "commit" => level.commitCommand.Execute,
+                "clear" => level.clearCommand.Execute,
+                _ => (Action)(() => Run(level.calRectTransformCommand, move)),
+            })();
+        }
+
+        Assert.Equal((entry, entry == 0 ? "" : $"{entry}", rejected, story), (level.Sore, level.Shown, level.Rejected, Story()));
     }
 
     [Theory]

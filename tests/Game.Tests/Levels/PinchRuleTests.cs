@@ -61,6 +61,22 @@ public sealed class PinchRuleTests : RuleFixture
         Assert.Equal(("", "restart"), (StoryAfter(1.3), StoryAfter(0.5)));
     }
 
+    [Theory]
+    [InlineData("pinch:1.5", 0)]
+    [InlineData("drop", 1)]
+    [InlineData("drop pinch:1.5", 2)]
+    [InlineData("drop pinch:2.5", 1)]
+    [InlineData("pinch:2.5 drop", 0)]
+    public void APictureLetGoInTheZoneTooSmallIsSaidToBeSo(string moves, int told)
+    {
+        var level = Load<Level150>($"Level150: {{ targetScale: 2, moveObjs: Picture, rightNode: Zone }}\n{Scene}");
+        int fired = 0;
+        level.TooSmall.SetEvent += () => fired++;
+
+        Array.ForEach(moves.Split(' '), Play);
+        Assert.Equal(told, fired);
+    }
+
     [Fact]
     public void AnyPictureTouchingAnyZoneWinsAtOnce()
     {

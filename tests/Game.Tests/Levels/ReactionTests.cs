@@ -27,7 +27,13 @@ public sealed class ReactionTests : IDisposable
     [InlineData("LightsOut", "drag Lamp+0,100 Lamp+0,300\nwait 0.3", "Dark", true)]
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
+    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck\nwait 0.5", "Crack", false)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
+    [InlineData("BigShadow", "wheel MouseShadow 10\nwait 1.5", "MouseShadow", false)]
+    [InlineData("RollingToys", "click Ball\nwait 0.3", "Scold", false)]
+    [InlineData("RollingToys", "drag Ball Cupboard\nwait 0.3", "Scold", true)]
+    [InlineData("TugOfWar", "drag Stamp Bear\nwait 0.4\ndrag 980,1080 600,1080\nwait 0.5\ndrag Stamp Snail\nwait 1", "Flag", true)]
+    [InlineData("HoneySafe", "click Keypad/7\nclick Keypad/2\nclick Keypad/9\nclick Keypad/4\nclick Confirm\nwait 1", "Keypad", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
@@ -43,6 +49,15 @@ public sealed class ReactionTests : IDisposable
     [InlineData("HotHead", "", "drag Kernel1 Head\nwait 0.3", "Cob")]
     [InlineData("SpareStars", "click 3\nwait 0.05", "wait 0.3", "Card/Confirm")]
     [InlineData("ToasterDart", "", "wait 0.5", "Aim")]
+    [InlineData("DesertRink", "drag Cube Sand\nwait 1.5", "wheel Cube 6\nwait 0.5", "Penguin")]
+    [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Stamp")]
+    [InlineData("HoneySafe", "click Keypad/1\nclick Keypad/2\nclick Keypad/3\nclick Keypad/4\nclick Keypad/5\nclick Keypad/6", "click Keypad/7\nwait 0.1", "Display")]
+    [InlineData("TugOfWar", "", "drag 980,1080 600,1080\nwait 0.5", "Duck")]
+    [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Display")]
+    [InlineData("HoneySafe", "click Keypad/1", "click Confirm\nwait 0.1", "Erase")]
+    [InlineData("TugOfWar", "", "wheel Bear 5\nwait 0.1", "Duck")]
+    [InlineData("BigShadow", "", "wheel Mouse 5\nwait 0.3", "Mouse")]
+    [InlineData("DesertRink", "", "click Mirage\nwait 0.6", "Penguin")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
         Open(riddle);
@@ -150,16 +165,83 @@ public sealed class ReactionTests : IDisposable
         Assert.True(Apart(left, stage), $"{left} is still on {stage}");
     }
 
+    [Theory]
+    [InlineData("RollingToys", "Ball", "drag Ball Cupboard")]
+    [InlineData("BottledShip", "Ship", "wheel Ship -12\ndrag Ship Neck+230,0")]
+    [InlineData("BottledShip", "Ship", "drag Ship 1040,700")]
+    [InlineData("TugOfWar", "Pitch", "drag 980,1080 600,1080\nwait 0.5\ndrag 300,1080 900,1080")]
+    public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string thing, string steps)
+    {
+        Open(riddle);
+        var home = session.Find(thing)!.Transform.Position;
+        InputScript.Parse(steps + "\nwait 0.5").Play(session);
+        var now = session.Find(thing)!.Transform.Position;
+        Assert.True(Vector2.Distance(home, now) < 1, $"{thing} lies at {now}, not at {home}");
+    }
+
+    [Theory]
+    [InlineData("MindTheLid", "rightclick Lid\nwait 0.4", "key down Left\nwait 0.8", "Lid")]
+    public void AThingHeldByAFingerStaysUnderIt(string riddle, string setUp, string steps, string thing)
+    {
+        Open(riddle);
+        InputScript.Parse(setUp).Play(session);
+        var held = session.Find(thing)!.Transform.WorldBounds.Center;
+        InputScript.Parse(steps).Play(session);
+        var now = session.Find(thing)!.Transform.WorldBounds.Center;
+        Assert.True(Vector2.Distance(held, now) < 10, $"{thing} went from {held} to {now}");
+    }
+
+    [Theory]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear")]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skate")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skateboard")]
+    public void AThingStaysWholeOnTheStage(string riddle, string steps, string thing)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        AssertOnStage(session.Find(thing)!.Transform.WorldBounds);
+    }
+
+    [Theory]
+    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck Belly\nwait 1.4", "Ship", "Top", 20)]
+    [InlineData("BigShadow", "drag Lantern CloseToMouse\nwait 0.3", "Lantern", "Mouse", 0)]
+    public void TwoThingsKeepApart(string riddle, string steps, string thing, string other, float gap)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var (a, b) = (session.Find(thing)!.Transform.WorldBounds.Inflated(gap), session.Find(other)!.Transform.WorldBounds);
+        Assert.True(Apart(a, b), $"{thing} comes within {gap} of {other}: {a} and {b}");
+    }
+
+    [Theory]
+    [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 12\nwait 1.4", "Rink", "Ring", 40)]
+    public void AThingLiesWellWithinAnother(string riddle, string steps, string thing, string frame, float margin)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var (inner, outer) = (session.Find(thing)!.Transform.WorldBounds.Inflated(margin), session.Find(frame)!.Transform.WorldBounds);
+        Assert.True(outer.Contains(inner.Min) && outer.Contains(inner.Max), $"{thing} {inner} is not within {outer}");
+    }
+
+    [Theory]
+    [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 8\nwait 0.05", "Rope", "Cube")]
+    public void OneThingIsDrawnInFrontOfAnother(string riddle, string steps, string front, string back)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        Assert.Equal(front, session.App.Pointers.Frontmost([session.Find(front)!, session.Find(back)!])?.Name);
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
         Open("TooManySheep");
         session.Press("Sheep2");
         session.Move("Sheep2+0,-700");
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
         var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
         session.Release();
-        Assert.True(stage.Contains(sheep.Min) && stage.Contains(sheep.Max), $"{sheep} leaves {stage}");
+        AssertOnStage(sheep);
     }
 
     [Fact]
@@ -190,6 +272,12 @@ public sealed class ReactionTests : IDisposable
     {
         Open(riddle);
         InputScript.Parse(steps).Play(session);
+    }
+
+    private void AssertOnStage(Rect bounds)
+    {
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
     }
 
     private void Open(string riddle)

@@ -69,22 +69,60 @@ public sealed class TimingRuleTests : RuleFixture
     }
 
     [Theory]
-    [InlineData(false, "finish right")]
-    [InlineData(true, "")]
-    public void ADropBeforeTheTurnEndsTheChance(bool drop, string ending)
+    [InlineData("", "finish right")]
+    [InlineData("drop", "wrong")]
+    [InlineData("touch Item", "wrong finish right")]
+    [InlineData("touch Picture", "wrong finish right")]
+    public void ADropBeforeTheTurnEndsTheChance_AndTheTurnIsRefused(string move, string ending)
     {
         var level = Load<Level36>("""
             Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }
-            children: [{ use: Item }]
+            children: [{ use: Item }, { name: Picture }]
             """);
-        if (drop)
+        if (move == "drop")
         {
             Nudge("Item");
         }
+        else if (move.StartsWith("touch "))
+        {
+            Run(level.errorCommand, move["touch ".Length..]);
+        }
 
+        Assert.Equal(move == "drop", level.IsDrag);
         Test.App.Input.Orientation = DeviceOrientation.LandscapeLeft;
         Test.Step();
-        Assert.Equal((!drop, ending), (level.ShakeFinish, StoryAfter(0.4)));
+        Assert.Equal((move != "drop", ending), (level.ShakeFinish, StoryAfter(0.4)));
+    }
+
+    [Fact]
+    public void ATurnTheOtherWayIsRefusedEachTimeItIsMade()
+    {
+        Load<Level36>("Level36: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, delayTime: 300, resultNode: . }");
+        var told = new List<string>();
+        foreach (var turn in new[] { DeviceOrientation.LandscapeRight, DeviceOrientation.LandscapeRight, DeviceOrientation.Portrait, DeviceOrientation.FaceUp, DeviceOrientation.LandscapeRight })
+        {
+            Test.App.Input.Orientation = turn;
+            Test.Step(2);
+            told.Add(Story());
+        }
+
+        Assert.Equal(["wrong", "", "", "", "wrong"], told);
+    }
+
+    [Fact]
+    public void ATurnWithoutAFingerIsRefusedEachTimeItIsMade()
+    {
+        var level = Load<Level37>("Level37: { shakeType: DeviceOrientation, deviceOrientation: LandscapeLeft, resultNode: . }");
+        var told = new List<string>();
+        foreach (var turn in new[] { DeviceOrientation.LandscapeLeft, DeviceOrientation.LandscapeLeft, DeviceOrientation.Portrait, DeviceOrientation.LandscapeLeft })
+        {
+            Test.App.Input.Orientation = turn;
+            Test.Step(2);
+            told.Add(Story());
+        }
+
+        Run(level.pressCommand, "Stage");
+        Assert.Equal(["wrong", "", "", "wrong", "finish right"], [.. told, StoryAfter(0.6)]);
     }
 
     [Theory]

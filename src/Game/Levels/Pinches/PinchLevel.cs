@@ -20,11 +20,21 @@ public abstract class PinchLevel : AnimatedLevel
     {
         base.Init(levelData);
         OnDrop(Dropped, moveObjs);
+        foreach (var picture in moveObjs)
+        {
+            Action<RectTransform> handler = _ => LetGo(picture, !trapped && record.ContainsKey(picture));
+            picture.OnDrnamentDragEnd += handler;
+            OnRelease(() => picture.OnDrnamentDragEnd -= handler);
+        }
+
         Listen<On2DDragImageColliderEnter>(Entered);
         Listen<On2DDragImageColliderExit>(record.Exit);
     }
 
     protected abstract bool IsSolved(float scale, bool inZone);
+
+    /// <summary>Hears the last finger leave a picture, after a drag or a pinch alike, before the drop is judged.</summary>
+    protected virtual void LetGo(DragImage picture, bool inZone) { }
 
     private void Entered(On2DDragImageColliderEnter contact)
     {

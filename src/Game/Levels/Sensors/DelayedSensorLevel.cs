@@ -21,6 +21,9 @@ public abstract class DelayedSensorLevel : SensorLevel
         Delay(FinishDelay, animController ? PlayAnim.SetTrigger : End);
     }
 
+    // The phone is turned the right way at the wrong moment: it is answered where the win would be.
+    protected override void Unheeded() => ShowWrong(resultNode);
+
     protected virtual void End()
     {
         Solve();

@@ -14,6 +14,7 @@ public abstract class SensorLevel : SimpleLevel
     public DeviceOrientation deviceOrientation;
 
     private float? oldY;
+    private bool wasUnheeded;
 
     public enum ShakeType
     {
@@ -30,8 +31,18 @@ public abstract class SensorLevel : SimpleLevel
     /// <summary>Hears of every orientation but the wanted one.</summary>
     protected virtual void TurnedElsewhere(DeviceOrientation orientation) { }
 
+    /// <summary>Hears of the wanted orientation while it does not count, once each time the phone comes into it.</summary>
+    protected virtual void Unheeded() { }
+
     protected override void OnUpdate()
     {
+        bool unheeded = !ShakeFinish && !IsListening && shakeType == ShakeType.DeviceOrientation && Input.Orientation == deviceOrientation;
+        if (unheeded && !wasUnheeded)
+        {
+            Unheeded();
+        }
+
+        wasUnheeded = unheeded;
         if (ShakeFinish || !IsListening)
         {
             oldY = null;
