@@ -22,8 +22,12 @@ internal readonly record struct ShapedEvent(string Name, IReadOnlyDictionary<str
         return new ShapedEvent(e.GetType().Name, parameters.Count > 0 ? parameters : null);
     }
 
-    private static int PositionOf(FieldInfo field) => field.GetCustomAttribute<WireAttribute>()?.Position
-        ?? throw new InvalidOperationException($"{field.DeclaringType?.Name}.{field.Name} has no [Wire] position.");
+    /// <summary>
+    /// A wire position where the record gives one, as reflection does not promise the order of declaration; the fields without one
+    /// follow, in the order of their metadata, which is that of declaration.
+    /// </summary>
+    private static (int, int) PositionOf(FieldInfo field) =>
+        (field.GetCustomAttribute<WireAttribute>()?.Position ?? int.MaxValue, field.MetadataToken);
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }
