@@ -137,20 +137,13 @@ public sealed class CheckTests
     [Fact]
     public void ALevelsKeysMissingFromTheKeyTableAreNotAlsoMissingTextsInEachLanguage()
     {
-        var content = Directory.CreateTempSubdirectory("brenhold-keys-");
-        try
-        {
-            string keys = Path.Combine(content.FullName, "Data", "Client", "Languages_Key.json");
-            Directory.CreateDirectory(Path.GetDirectoryName(keys)!);
-            string shipped = Path.Combine(ContentStore.FindShippedFolder(), "Data", "Client", "Languages_Key.json");
-            File.WriteAllLines(keys, File.ReadAllLines(shipped).Where(line => !line.Contains("\"game_1\"", StringComparison.Ordinal)));
+        using var content = new TemporaryFolder("brenhold-keys-");
+        string keys = Path.Combine(content.Path, "Data", "Client", "Languages_Key.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(keys)!);
+        string shipped = Path.Combine(ContentStore.FindShippedFolder(), "Data", "Client", "Languages_Key.json");
+        File.WriteAllLines(keys, File.ReadAllLines(shipped).Where(line => !line.Contains("\"game_1\"", StringComparison.Ordinal)));
 
-            Assert.Empty(TourCheck.Faults("ENU", 1, [content.FullName]));
-        }
-        finally
-        {
-            content.Delete(recursive: true);
-        }
+        Assert.Empty(TourCheck.Faults("ENU", 1, [content.Path]));
     }
 
     [Fact]
