@@ -75,9 +75,10 @@ public sealed class CheckTests
     }
 
     /// <summary>A wrapper of a wrapper, whose callers' texts are judged as those given to the call that it makes.</summary>
-    private static void Relay(string box) => ShowBox(box, null);
+    private static void Relay(string box) => new CheckTests().ShowBox(box, null);
 
-    private static void ShowBox(string name, MessageBoxArgs? args) => MessageBoxManager.Instance?.Open(name, args);
+    /// <summary>An instance's, whose first argument is the instance.</summary>
+    private void ShowBox(string name, MessageBoxArgs? args) => MessageBoxManager.Instance?.Open(name, args);
 
     [Fact]
     public void ALevelRowWithoutItsRecordOrItsKeysIsAFault()
