@@ -85,10 +85,11 @@ public sealed class SaveNoticeTests : IDisposable
     public void TheCardShortensALongFolderToItsStartAndItsEnd()
     {
         game.Dispose();
+        // Just so long, wherever the temporary folder is, as the save's own names must still fit below it.
         string deep = folder.Path;
-        while (deep.Length < 4000)
+        while (deep.Length < 3900)
         {
-            deep = Path.Combine(deep, new string('d', 200));
+            deep = Path.Combine(deep, new string('d', 100));
         }
 
         Directory.CreateDirectory(deep);
