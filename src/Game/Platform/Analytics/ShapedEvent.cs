@@ -24,10 +24,9 @@ internal readonly record struct ShapedEvent(string Name, IReadOnlyDictionary<str
 
     /// <summary>
     /// A wire position where the record gives one, as reflection does not promise the order of declaration; the fields without one
-    /// follow, in the order of their metadata, which is that of declaration.
+    /// follow in the order that reflection gives, the sort being stable. A native build has no metadata tokens to sort by.
     /// </summary>
-    private static (int, int) PositionOf(FieldInfo field) =>
-        (field.GetCustomAttribute<WireAttribute>()?.Position ?? int.MaxValue, field.MetadataToken);
+    private static int PositionOf(FieldInfo field) => field.GetCustomAttribute<WireAttribute>()?.Position ?? int.MaxValue;
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }
