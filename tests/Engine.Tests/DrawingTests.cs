@@ -512,6 +512,39 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([SKRectI.Create(newWidth, newHeight)], renderer.Changed);
     }
 
+    /// <param name="bands">With one, the whole frame after the throw goes through the surface's own canvas too.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AfterARepaintThrowsTheNextFramesCoverTheWholeSurface(int bands)
+    {
+        var back = test.Build("anchor: fill").Add<FailingBackdrop>();
+        var owls = test.Build("""
+            children:
+              - { at: [-300, -600], size: 200, Image: { sprite: Cast/owl } }
+              - { at: [300, 600], size: 200, Image: { sprite: Cast/owl } }
+            """).Children.ToArray();
+        using var renderer = new SceneRenderer { Bands = bands };
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        renderer.Render(surface, viewport);
+
+        // A small change, drawn through the surface's own canvas, whose repaint is cut short.
+        back.Fails = true;
+        owls[0].Transform.Position += new Vector2(40, 0);
+        Assert.Throws<OutOfMemoryException>(() => renderer.Render(surface, viewport));
+        surface.Canvas.Clear(SKColors.Magenta);
+
+        foreach (var owl in (SceneObject?[])[null, owls[1], owls[0]])
+        {
+            owl?.Transform.Position += new Vector2(0, 40);
+            renderer.Render(surface, viewport);
+            using var fresh = new Snapshot(viewport);
+            fresh.Update();
+            using var image = surface.Snapshot();
+            Assert.Equal(Pixels(fresh), Pixels(image));
+        }
+    }
+
     [Theory]
     [InlineData("Short", 60, 1, true)]
     [InlineData("A few more words here", 60, 2, true)]
@@ -549,5 +582,25 @@ public sealed class DrawingTests : IDisposable
     {
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    /// <summary>A backdrop that fails once, when it is asked whether it hides an area, as when memory runs out.</summary>
+    private sealed class FailingBackdrop : Graphic
+    {
+        public bool Fails { get; set; }
+
+        protected internal override void Draw(Painter painter, Rect rect) =>
+            painter.Canvas.DrawRect(Painter.Flip(rect), painter.Fill(new Color(0.2f, 0.4f, 0.3f, 1)));
+
+        internal override bool Hides(Painter painter, Rect rect, SKRectI pixels)
+        {
+            if (Fails)
+            {
+                Fails = false;
+                throw new OutOfMemoryException();
+            }
+
+            return true;
+        }
     }
 }

@@ -14,4 +14,22 @@ public class SupportTests
         Assert.Equal(3, runs);
         GC.KeepAlive(kept);
     }
+
+    [Fact]
+    public void ATemporaryFolderGoesWhenWhatLivesInItFailsToBeMadeOrToBeDisposed()
+    {
+        var unmade = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(unmade.Path, "save"), "");
+        Assert.Throws<IOException>(() => unmade.Holding<IDisposable>(_ => throw new IOException("the game did not start")));
+        Assert.False(Directory.Exists(unmade.Path));
+
+        var undisposed = new TemporaryFolder();
+        Assert.Throws<IOException>(() => undisposed.DisposeAfter(new Failing()));
+        Assert.False(Directory.Exists(undisposed.Path));
+    }
+
+    private sealed class Failing : IDisposable
+    {
+        public void Dispose() => throw new IOException("the game did not stop");
+    }
 }

@@ -17,22 +17,22 @@ public sealed class TestApp : IDisposable
             .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file))),
     ];
 
-    private readonly string root = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private readonly TemporaryFolder root = new();
 
     /// <param name="dataFolder">A folder that outlives this application, to test a restart.</param>
     /// <param name="clock">A clock with another date or time zone.</param>
     public TestApp(string? dataFolder = null, SteppedClock? clock = null)
     {
         Clock = clock ?? new SteppedClock();
-        App = new Application(new AppConfig
+        App = root.Holding(folder => new Application(new AppConfig
         {
-            DataFolder = Directory.CreateDirectory(dataFolder ?? Path.Combine(root, "data")).FullName,
-            ContentFolders = [Path.Combine(root, "content"), ContentStore.FindShippedFolder()],
+            DataFolder = Directory.CreateDirectory(dataFolder ?? Path.Combine(folder, "data")).FullName,
+            ContentFolders = [Path.Combine(folder, "content"), ContentStore.FindShippedFolder()],
             Assemblies = assemblies,
             Clock = Clock,
             Random = new Random(1),
             Log = Lines.Enqueue,
-        });
+        }));
     }
 
     public Application App { get; }
@@ -46,7 +46,7 @@ public sealed class TestApp : IDisposable
     /// <summary>Adds a content file such as "Prefabs/Row.yaml", which hides a shipped one of that name.</summary>
     public void AddContent(string path, string text)
     {
-        string file = Path.Combine(root, "content", path);
+        string file = Path.Combine(root.Path, "content", path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
     }
@@ -123,9 +123,5 @@ public sealed class TestApp : IDisposable
         Release();
     }
 
-    public void Dispose()
-    {
-        App.Dispose();
-        Directory.Delete(root, recursive: true);
-    }
+    public void Dispose() => root.DisposeAfter(App);
 }

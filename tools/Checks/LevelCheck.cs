@@ -6,7 +6,7 @@ namespace Velmora.Tools;
 internal sealed class LevelCheck : ICheck
 {
     private const string Levels = "Common/Level";
-    private const string Keys = "Client/Languages_Key";
+    public const string Keys = "Client/Languages_Key";
 
     /// <summary>The keys that have a number, and so a text in each language's table.</summary>
     public static HashSet<string> TextKeys() =>

@@ -12,24 +12,46 @@ internal static class LiteralArguments
     private static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
-    /// <summary>Each call in <paramref name="assembly"/> whose marked argument is a text: where it is, and that text.</summary>
-    public static IEnumerable<(string Caller, string Value)> Of<TMark>(Assembly assembly) where TMark : Attribute =>
-        assembly.GetTypes().SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            .SelectMany(method => Calls(method).SelectMany(call => Marked<TMark>(method, call.Callee, call.Loads)));
+    /// <summary>
+    /// Each call in <paramref name="assembly"/> whose marked argument is a text, written in place or read from a static readonly
+    /// field: where it is, and that text. A method that hands its own parameter on to a marked one is marked there too, so that
+    /// the texts given to a wrapper are read where it is called.
+    /// </summary>
+    public static IEnumerable<(string Caller, string Value)> Of<TMark>(Assembly assembly) where TMark : Attribute
+    {
+        var calls = assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .SelectMany(method => Calls(method).Select(call => (Caller: method, call.Callee, Arguments: ArgumentsOf(call.Callee, call.Loads))))
+            .ToList();
+        var wrappers = new HashSet<(Module, int, int)>();
+        bool Marked(MethodBase method, ParameterInfo parameter) =>
+            parameter.IsDefined(typeof(TMark)) || wrappers.Contains((method.Module, method.MetadataToken, parameter.Position));
 
-    private static IEnumerable<(string Caller, string Value)> Marked<TMark>(MethodBase caller, MethodBase callee, List<Load> loads)
-        where TMark : Attribute
+        for (bool grew = true; grew;)
+        {
+            grew = false;
+            foreach (var (caller, callee, arguments) in calls)
+            {
+                foreach (var (parameter, load) in arguments)
+                {
+                    grew |= load.Parameter is { } own && Marked(callee, parameter) && wrappers.Add((caller.Module, caller.MetadataToken, own));
+                }
+            }
+        }
+
+        return calls.SelectMany(call => call.Arguments.Where(argument => argument.Load.Text is not null && Marked(call.Callee, argument.Parameter))
+            .Select(argument => ($"{call.Caller.DeclaringType?.Name}.{call.Caller.Name} calls {call.Callee.Name}", argument.Load.Text!)));
+    }
+
+    /// <summary>The callee's parameters with what was loaded for each; none when the loads are not surely its arguments.</summary>
+    private static (ParameterInfo Parameter, Load Load)[] ArgumentsOf(MethodBase callee, List<Load> loads)
     {
         // Only a run of single loads right before the call is sure to be its arguments.
         var parameters = callee.GetParameters();
         var arguments = loads[Math.Max(0, loads.Count - parameters.Length)..];
-        if (arguments.Count < parameters.Length || arguments.Any(load => !load.IsValue))
-        {
-            return [];
-        }
-
-        return parameters.Where(parameter => parameter.IsDefined(typeof(TMark)) && arguments[parameter.Position].Text is not null)
-            .Select(parameter => ($"{caller.DeclaringType?.Name}.{caller.Name} calls {callee.Name}", arguments[parameter.Position].Text!));
+        return arguments.Count < parameters.Length || arguments.Any(load => !load.IsValue)
+            ? []
+            : [.. parameters.Select(parameter => (parameter, arguments[parameter.Position]))];
     }
 
     /// <summary>Each call, with what the instructions before it loaded.</summary>
@@ -50,6 +72,16 @@ internal static class LiteralArguments
             {
                 recent.Add(new Load(IsValue: true, method.Module.ResolveString(BitConverter.ToInt32(il, at))));
             }
+            else if (code == OpCodes.Ldsfld)
+            {
+                recent.Add(new Load(IsValue: true, ReadOnlyText(method, BitConverter.ToInt32(il, at))));
+            }
+            else if (ArgumentIndex(code, il, at) is { } index)
+            {
+                // The first argument of an instance method is the instance.
+                int position = index - (method.IsStatic ? 0 : 1);
+                recent.Add(new Load(IsValue: true, Text: null, position >= 0 ? position : null));
+            }
             else if ((code == OpCodes.Call || code == OpCodes.Callvirt) && Resolve(method, BitConverter.ToInt32(il, at)) is { } callee)
             {
                 yield return (callee, [.. recent]);
@@ -68,6 +100,26 @@ internal static class LiteralArguments
     private static bool LoadsOneValue(OpCode code) => code.StackBehaviourPop == StackBehaviour.Pop0
         && code.StackBehaviourPush is StackBehaviour.Push1 or StackBehaviour.Pushi or StackBehaviour.Pushi8 or StackBehaviour.Pushr4
             or StackBehaviour.Pushr8 or StackBehaviour.Pushref;
+
+    private static int? ArgumentIndex(OpCode code, byte[] il, int at) =>
+        code == OpCodes.Ldarg_0 ? 0 : code == OpCodes.Ldarg_1 ? 1 : code == OpCodes.Ldarg_2 ? 2 : code == OpCodes.Ldarg_3 ? 3
+        : code == OpCodes.Ldarg_S ? il[at] : code == OpCodes.Ldarg ? BitConverter.ToUInt16(il, at) : null;
+
+    /// <summary>The text of a static readonly field, which is set once, before it is first read.</summary>
+    private static string? ReadOnlyText(MethodBase method, int token)
+    {
+        try
+        {
+            var field = method.Module.ResolveField(token, method.DeclaringType?.GetGenericArguments(),
+                method.IsGenericMethod ? method.GetGenericArguments() : null);
+            return field is { IsStatic: true, IsInitOnly: true } && field.FieldType == typeof(string) ? field.GetValue(null) as string : null;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or TypeInitializationException)
+        {
+            // An open generic's field, or one whose type fails to start, has no text to judge.
+            return null;
+        }
+    }
 
     private static MethodBase? Resolve(MethodBase method, int token)
     {
@@ -93,6 +145,6 @@ internal static class LiteralArguments
         _ => 4,
     };
 
-    /// <summary>What one instruction before a call left: a single value, perhaps a text, or anything else.</summary>
-    private readonly record struct Load(bool IsValue, string? Text);
+    /// <summary>What one instruction before a call left: a single value, perhaps a text or a parameter of the caller's, or anything else.</summary>
+    private readonly record struct Load(bool IsValue, string? Text, int? Parameter = null);
 }

@@ -9,7 +9,7 @@ namespace Velmora.Tools;
 /// <summary>The whole game without a window, on a stepped clock and a seeded random source.</summary>
 public sealed partial class Session : IDisposable
 {
-    private readonly Handset handset;
+    private readonly Handset handset = null!;
     private readonly string? temporaryFolder;
     private readonly Reseedable random;
 
@@ -27,9 +27,9 @@ public sealed partial class Session : IDisposable
             ContentFolders = [.. options.ContentFolders, ContentStore.FindShippedFolder()],
             Log = new Action<LogEntry>(Lines.Enqueue) + options.Log,
         };
-        handset = new Handset(config, new Device { SystemLanguage = CultureInfo.GetCultureInfo("en-US") });
         try
         {
+            handset = new Handset(config, new Device { SystemLanguage = CultureInfo.GetCultureInfo("en-US") });
             Choose(options.Language);
             Boot(options.Scene);
             Step();
@@ -124,13 +124,20 @@ public sealed partial class Session : IDisposable
         Png.Write(image, file);
     }
 
+    /// <summary>Also after a start that failed, whose folder goes all the same.</summary>
     public void Dispose()
     {
-        Display?.Dispose();
-        handset.Dispose();
-        if (Directory.Exists(temporaryFolder))
+        try
         {
-            Directory.Delete(temporaryFolder, recursive: true);
+            Display?.Dispose();
+            handset?.Dispose();
+        }
+        finally
+        {
+            if (Directory.Exists(temporaryFolder))
+            {
+                Directory.Delete(temporaryFolder, recursive: true);
+            }
         }
     }
 

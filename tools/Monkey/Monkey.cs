@@ -23,7 +23,16 @@ internal sealed partial class Monkey : IDisposable
         this.diary = diary;
         random = new Random(seed);
         antics = new Antics(random);
-        session = Launch();
+        try
+        {
+            session = Launch();
+        }
+        catch
+        {
+            folder.Delete(recursive: true);
+            throw;
+        }
+
         Coverage = new Coverage(Session.Levels.Length, Sight.All);
         Watch();
     }
@@ -62,8 +71,14 @@ internal sealed partial class Monkey : IDisposable
 
     public void Dispose()
     {
-        session.Dispose();
-        folder.Delete(recursive: true);
+        try
+        {
+            session.Dispose();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private void TakeStep(int step)

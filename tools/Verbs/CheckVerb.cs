@@ -4,7 +4,10 @@ namespace Velmora.Tools;
 internal sealed class CheckVerb : IVerb
 {
     private static readonly ICheck[] checks =
-        [new PictureCheck(), new TextCheck(), new SoundCheck(), new ScreenCheck(), new SilentCheck(), new LevelCheck()];
+        [
+            new StrictJsonCheck(), new PictureCheck(), new TextCheck(), new SoundCheck(), new ScreenCheck(), new SilentCheck(),
+            new LevelCheck(), new KeyCheck(),
+        ];
 
     public string Usage => "check [--level N]";
 

@@ -81,11 +81,18 @@ internal sealed class Bands(int count) : IDisposable
     {
         if (cuts[band] < cuts[band + 1])
         {
+            // The band's surface is kept for later frames, which its clip must not reach.
             var canvas = surfaces[band]!.Canvas;
-            canvas.Save();
-            canvas.ClipRect(new SKRectI(0, cuts[band], target.Width, cuts[band + 1]));
-            canvas.DrawPicture(picture);
-            canvas.Restore();
+            int depth = canvas.Save();
+            try
+            {
+                canvas.ClipRect(new SKRectI(0, cuts[band], target.Width, cuts[band + 1]));
+                canvas.DrawPicture(picture);
+            }
+            finally
+            {
+                canvas.RestoreToCount(depth);
+            }
         }
     }
 

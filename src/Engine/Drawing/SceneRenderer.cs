@@ -68,13 +68,24 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var areas = damage.Areas;
-        var recording = bands?.Record(surface, areas);
-        var canvas = recording ?? surface.Canvas;
+        var own = surface.Canvas;
+        int depth = own.SaveCount;
         try
         {
-            for (int i = 0; i < areas.Count; i++)
+            var recording = bands?.Record(surface, areas);
+            try
             {
-                Repaint(canvas, areas[i], view, viewport);
+                for (int i = 0; i < areas.Count; i++)
+                {
+                    Repaint(recording ?? own, areas[i], view, viewport);
+                }
+            }
+            finally
+            {
+                if (recording is not null)
+                {
+                    bands!.Play(areas);
+                }
             }
         }
         catch
@@ -85,11 +96,8 @@ public sealed class SceneRenderer : IDisposable
         }
         finally
         {
-            if (recording is not null)
-            {
-                bands!.Play(areas);
-            }
-
+            // A repaint cut short leaves its clip on the surface's canvas, which would keep later frames inside it.
+            own.RestoreToCount(depth);
             painter.EndFrame();
         }
 

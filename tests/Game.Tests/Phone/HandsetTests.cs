@@ -10,25 +10,24 @@ public sealed class HandsetTests
     [Fact]
     public void ADataFolderServesOneGameAtATime()
     {
-        var folder = Directory.CreateTempSubdirectory("brenhold-");
-        var options = empty with { DataFolder = folder.FullName };
+        using var folder = new TemporaryFolder();
+        var options = empty with { DataFolder = folder.Path };
         using (new Session(options))
         {
             Assert.Contains("another copy", Assert.Throws<LaunchException>(() => new Session(options)).Message);
-            folder.Delete(recursive: true);
-            folder.Create();
+            Directory.Delete(folder.Path, recursive: true);
+            Directory.CreateDirectory(folder.Path);
             Assert.Contains("another copy", Assert.Throws<LaunchException>(() => new Session(options)).Message);
         }
 
         new Session(options).Dispose();
-        folder.Delete(recursive: true);
     }
 
     [Fact]
     public void AFolderDeletedUnderTheGameIsStillRefusedThroughALinkToItsParent()
     {
-        var parent = Directory.CreateTempSubdirectory("brenhold-");
-        string folder = Path.Combine(parent.FullName, "real", "data"), link = Path.Combine(parent.FullName, "link");
+        using var parent = new TemporaryFolder();
+        string folder = Path.Combine(parent.Path, "real", "data"), link = Path.Combine(parent.Path, "link");
         Directory.CreateDirectory(folder);
         File.CreateSymbolicLink(link, "real");
         using (new Session(empty with { DataFolder = folder }))
@@ -37,8 +36,6 @@ public sealed class HandsetTests
             var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = Path.Combine(link, "data") }));
             Assert.Contains("another copy", error.Message);
         }
-
-        parent.Delete(recursive: true);
     }
 
     [Theory]
@@ -46,10 +43,10 @@ public sealed class HandsetTests
     [InlineData(1, "its path is too long to save in")]
     public void AFolderWhosePathLeavesNoRoomForTheSavesNamesIsRefused(int beyond, string? problem)
     {
-        var parent = Directory.CreateTempSubdirectory("brenhold-");
+        using var parent = new TemporaryFolder();
         // Linux takes a path of 4,095 bytes at most; the lock's own name is shorter than the save's longest.
         int length = 4095 - 1 - DatabaseService.LongestFileName.Length + beyond;
-        string folder = parent.FullName;
+        string folder = parent.Path;
         while (folder.Length < length)
         {
             folder = Path.Combine(folder, new string('d', Math.Min(200, length - folder.Length - 1)));
@@ -73,10 +70,8 @@ public sealed class HandsetTests
         {
             var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = folder }));
             Assert.Equal($"cannot use {folder} as the data folder: {problem}", error.Message);
-            Assert.Empty(Directory.EnumerateFiles(parent.FullName, "*", SearchOption.AllDirectories));
+            Assert.Empty(Directory.EnumerateFiles(parent.Path, "*", SearchOption.AllDirectories));
         }
-
-        parent.Delete(recursive: true);
     }
 
     [Fact]
@@ -113,17 +108,16 @@ public sealed class HandsetTests
     [InlineData("file", "is not a folder")]
     public void APathThatCannotBeADataFolderIsNamedAndLeftAlone(string name, string problem)
     {
-        var folder = Directory.CreateTempSubdirectory("brenhold-");
-        File.WriteAllText(Path.Combine(folder.FullName, "file"), "");
-        File.CreateSymbolicLink(Path.Combine(folder.FullName, "loop"), "loop");
-        File.CreateSymbolicLink(Path.Combine(folder.FullName, "dangling"), "nowhere");
-        File.CreateSymbolicLink(Path.Combine(folder.FullName, "to-a-file"), "file");
-        string path = Path.Combine(folder.FullName, name);
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, "loop"), "loop");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, "dangling"), "nowhere");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, "to-a-file"), "file");
+        string path = Path.Combine(folder.Path, name);
 
         var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = path }));
 
         Assert.Equal($"cannot use {path} as the data folder: it {problem}", error.Message);
-        Assert.Equal(["dangling", "file", "loop", "to-a-file"], folder.EnumerateFileSystemInfos().Select(entry => entry.Name).Order());
-        folder.Delete(recursive: true);
+        Assert.Equal(["dangling", "file", "loop", "to-a-file"], folder.Info.EnumerateFileSystemInfos().Select(entry => entry.Name).Order());
     }
 }

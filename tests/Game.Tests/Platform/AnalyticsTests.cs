@@ -32,14 +32,26 @@ public sealed class AnalyticsTests : IDisposable
         analytics.SendEvent("too_early");
         app.Step();
 
-        object?[] events = ["button_shop", null, 7, AnalyticsType.Freebox_Count_Rolled, new LevelTime { level = 12, time = 3.5 }];
+        object?[] events = ["button_shop", null, 7, AnalyticsType.Freebox_Count_Rolled, new LevelTime { level = 12, time = 3.5 }, new Plain()];
         Array.ForEach(events, analytics.SendEvent);
 
-        Assert.Equal(["button_shop null", "Freebox_Count_Rolled null", """LevelTime {"level":"12","time":"3.5"}"""], Events);
+        Assert.Equal(
+            ["button_shop null", "Freebox_Count_Rolled null", """LevelTime {"level":"12","time":"3.5"}""", """Plain {"n":"1","word":"two"}"""],
+            Events);
         Assert.Collection(
             app.Errors,
             error => Assert.EndsWith("status:UnavailableOther", error),
             error => Assert.Equal("Invalid event type System.Int32", error));
+    }
+
+    [Fact]
+    public void AnEventThatCannotBeShapedIsLoggedAndNotThrownAtItsSender()
+    {
+        app.Step();
+        analytics.SendEvent(new Unprintable());
+
+        Assert.Contains(app.Errors, error => error.Contains("no text for this"));
+        Assert.False(File.Exists(FilePath));
     }
 
     [Fact]
@@ -90,5 +102,22 @@ public sealed class AnalyticsTests : IDisposable
         file.LogEvent("button_shop");
 
         Assert.Equal(recorded, File.Exists(FilePath));
+    }
+
+    /// <summary>An event record of the plainest kind: a class whose fields have no wire positions.</summary>
+    private sealed class Plain
+    {
+        public int n = 1;
+        public string word = "two";
+    }
+
+    private sealed class Unprintable
+    {
+        public Refusing value = new();
+    }
+
+    private sealed class Refusing
+    {
+        public override string ToString() => throw new FormatException("no text for this");
     }
 }

@@ -8,9 +8,21 @@ public abstract class PlatformFixture : IDisposable
 {
     protected const string LoadingPanel = "LoadingViewModelPanel";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private readonly TemporaryFolder folder = new();
 
-    protected PlatformFixture() => Launch();
+    protected PlatformFixture()
+    {
+        // Nothing disposes a fixture that failed to be made.
+        try
+        {
+            Launch();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
 
     protected static long Gold => PlayerCharacter.Instance.Gold;
 
@@ -31,8 +43,7 @@ public abstract class PlatformFixture : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.DisposeAfter(Game);
         GC.SuppressFinalize(this);
     }
 
@@ -75,11 +86,11 @@ public abstract class PlatformFixture : IDisposable
         Game.Wait(0.4);
     }
 
-    protected string[] ReadAnalytics() => File.ReadAllLines(Path.Combine(folder, AnalyticsFile.FileName));
+    protected string[] ReadAnalytics() => File.ReadAllLines(Path.Combine(folder.Path, AnalyticsFile.FileName));
 
     private void Launch()
     {
-        Game = new Session(new SessionOptions { DataFolder = folder });
+        Game = new Session(new SessionOptions { DataFolder = folder.Path });
         GameDataSet.Instance.Init();
         Registry.Get<AdSupply>().Requested += Requests.Add;
     }

@@ -5,24 +5,31 @@ namespace Velmora.Brenhold.Tests;
 
 public sealed class SaveNoticeTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private readonly TemporaryFolder folder = new();
     private readonly Session game;
 
     public SaveNoticeTests()
     {
         // Two damaged documents are more than a save can lose, so the game starts a new one.
-        File.WriteAllText(Path.Combine(folder, "Player.json"), "damaged");
-        File.WriteAllText(Path.Combine(folder, "Inventory.json"), "damaged");
-        game = new Session(new SessionOptions { DataFolder = folder });
-        game.EnterGame();
+        File.WriteAllText(Path.Combine(folder.Path, "Player.json"), "damaged");
+        File.WriteAllText(Path.Combine(folder.Path, "Inventory.json"), "damaged");
+        game = folder.Holding(path => new Session(new SessionOptions { DataFolder = path }));
+        try
+        {
+            game.EnterGame();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     private static DatabaseService Save => DatabaseService.Instance;
 
     public void Dispose()
     {
-        game.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.DisposeAfter(game);
     }
 
     [Fact]
@@ -78,10 +85,11 @@ public sealed class SaveNoticeTests : IDisposable
     public void TheCardShortensALongFolderToItsStartAndItsEnd()
     {
         game.Dispose();
-        string deep = folder;
-        while (deep.Length < 4000)
+        // Just so long, wherever the temporary folder is, as the save's own names must still fit below it.
+        string deep = folder.Path;
+        while (deep.Length < 3900)
         {
-            deep = Path.Combine(deep, new string('d', 200));
+            deep = Path.Combine(deep, new string('d', 100));
         }
 
         Directory.CreateDirectory(deep);
@@ -93,7 +101,7 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.True(StepUntil(deepGame, () => deepGame.Find("SetAside/Card/Folder") is not null));
         string shown = deepGame.Find("SetAside/Card/Folder")!.Get<Text>()!.Value;
         Assert.InRange(shown.Length, 40, 80);
-        Assert.StartsWith(folder[..20], shown);
+        Assert.StartsWith(folder.Path[..20], shown);
         Assert.EndsWith("/UnusableSave1", shown);
     }
 

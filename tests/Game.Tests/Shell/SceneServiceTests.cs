@@ -26,22 +26,15 @@ public sealed class SceneServiceTests
     [Fact]
     public void The_shipped_keys_write_the_save_as_they_always_have()
     {
-        string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
-        try
+        using var folder = new TemporaryFolder();
+        using (var game = new Session(new SessionOptions { DataFolder = folder.Path }))
         {
-            using (var game = new Session(new SessionOptions { DataFolder = folder }))
-            {
-                game.WaitForStart();
-            }
+            game.WaitForStart();
+        }
 
-            // Worked out by other means from the scene's settings: AES-256-CBC of {"saveVersion":"1.0.1"}, then its HMAC-SHA1.
-            Assert.Equal(
-                "6C11C50EC0E7C81048F62B77DF19DDBBC1A980E820DB87FC114550F2CB016AF4F995712338507DEE0F6D1D7BD6A16736C0DC2F49",
-                Convert.ToHexString(File.ReadAllBytes(Path.Combine(folder, "Version.json"))));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // Worked out by other means from the scene's settings: AES-256-CBC of {"saveVersion":"1.0.1"}, then its HMAC-SHA1.
+        Assert.Equal(
+            "6C11C50EC0E7C81048F62B77DF19DDBBC1A980E820DB87FC114550F2CB016AF4F995712338507DEE0F6D1D7BD6A16736C0DC2F49",
+            Convert.ToHexString(File.ReadAllBytes(Path.Combine(folder.Path, "Version.json"))));
     }
 }

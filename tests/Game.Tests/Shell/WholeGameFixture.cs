@@ -5,26 +5,36 @@ namespace Velmora.Brenhold.Tests;
 /// <summary>The whole game from its launch, on a save that outlives a restart. Any logged error fails the test.</summary>
 public abstract class WholeGameFixture : IDisposable
 {
+    private readonly TemporaryFolder folder = new();
     private readonly bool calendarOpens;
 
     protected WholeGameFixture(bool calendarOpens = false)
     {
         this.calendarOpens = calendarOpens;
-        Launch();
+
+        // Nothing disposes a fixture that failed to be made.
+        try
+        {
+            Launch();
+        }
+        catch
+        {
+            folder.DisposeAfter(Game);
+            throw;
+        }
     }
 
     protected static string State => ScreenManagerEx.Instance!.GetPeekStateName();
 
     protected static (long Gold, long Diamonds) Purse => (PlayerCharacter.Instance.Gold, PlayerCharacter.Instance.Diamond);
 
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    protected string Folder => folder.Path;
 
     protected Session Game { get; set; } = null!;
 
     public void Dispose()
     {
-        Game.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        folder.DisposeAfter(Game);
         GC.SuppressFinalize(this);
         Assert.Empty(Game.Errors);
     }

@@ -51,10 +51,14 @@ public sealed class CheckTests
                 "CheckTests.PushesNames calls Open: no screen state is named 'Far'",
                 "CheckTests.PushesNames calls Open: no message box is named 'Lost'",
                 "CheckTests.PushesNames calls PendingOpen: no message box is named 'Late'",
+                "CheckTests.PushesNames calls Open: no message box is named 'Vanished'",
+                "CheckTests.PushesNames calls Relay: no message box is named 'Hidden'",
             ],
             ScreenCheck.CodeFaults(typeof(CheckTests).Assembly, ["Home", "Away"], ["Ask"])
                 .Where(fault => fault.StartsWith("CheckTests.", StringComparison.Ordinal)));
     }
+
+    private static readonly string Vanished = "Vanished";
 
     private static void PushesNames(MessageBoxArgs args)
     {
@@ -65,7 +69,16 @@ public sealed class CheckTests
         MessageBoxManager.Instance?.Open("Ask");
         MessageBoxManager.Instance?.Open("Lost", args);
         MessageBoxManager.Instance?.PendingOpen("Late", null, priority: 2);
+        MessageBoxManager.Instance?.Open(Vanished);
+        Relay("Ask");
+        Relay("Hidden");
     }
+
+    /// <summary>A wrapper of a wrapper, whose callers' texts are judged as those given to the call that it makes.</summary>
+    private static void Relay(string box) => new CheckTests().ShowBox(box, null);
+
+    /// <summary>An instance's, whose first argument is the instance.</summary>
+    private void ShowBox(string name, MessageBoxArgs? args) => MessageBoxManager.Instance?.Open(name, args);
 
     [Fact]
     public void ALevelRowWithoutItsRecordOrItsKeysIsAFault()
@@ -95,23 +108,43 @@ public sealed class CheckTests
             CheckVerb.Faults(new BuiltContent(app.App.Content)).Where(fault => fault.StartsWith("Data/", StringComparison.Ordinal)));
     }
 
+    /// <summary>A copy of a shipped table with one text in it changed, as a maintainer might leave it.</summary>
+    [Theory]
+    [InlineData("Client/Languages_Key", "\"Character_Payment_Diamond\"},", "\"Character_Payment_Diamond\"},\n{\"id\": 407, \"key\": \"game_405\"},",
+        "Data/Client/Languages_Key.json: id 407 is given to 'Character_Payment_Diamond', 'game_405'")]
+    [InlineData("Client/Languages_Key", "\"Character_Payment_Diamond\"},", "\"Character_Payment_Diamond\"},\n{\"id\": 951, \"key\": \"Character_Payment_Diamond\"},",
+        "Data/Client/Languages_Key.json: 'Character_Payment_Diamond' has ids 407, 951")]
+    [InlineData("Client/Languages_Key", "407, \"key\": \"Character_Payment_Diamond\"", "950, \"key\": \"Character_Payment_Diamond\"",
+        "TranslationID.Character_Payment_Diamond is 407, but Data/Client/Languages_Key.json gives 'Character_Payment_Diamond' id 950")]
+    [InlineData("Client/Languages_Key", "\"Character_Payment_Diamond\"", "\"game_405\"",
+        "TranslationID.Character_Payment_Diamond is 407, which Data/Client/Languages_Key.json gives to 'game_405'")]
+    [InlineData("Client/Languages_ENU", "can’t be saved and", "can’t be saved\nand",
+        "Data/Client/Languages_ENU.json:233: not strict JSON: '0x0A' is invalid within a JSON string.")]
+    [InlineData("Common/Level", "\"successTips\": \"game_3\" }", "\"successTips\": \"game_3\", }",
+        "Data/Common/Level.json:3: not strict JSON: ")]
+    public void ATableThatTheGameReadsButAToolWouldNotOrWhoseKeysCollideIsAFault(string table, string text, string edited, string fault)
+    {
+        using var app = new TestApp();
+        string file = $"{DataManager.BaseDirectory}/{table}.json";
+        string shipped = File.ReadAllText(Path.Combine(ContentStore.FindShippedFolder(), file));
+        Assert.Contains(text, shipped);
+        app.AddContent(file, shipped.Replace(text, edited, StringComparison.Ordinal));
+
+        var faults = CheckVerb.Faults(new BuiltContent(app.App.Content))
+            .Where(line => line.StartsWith("Data/", StringComparison.Ordinal) || line.StartsWith("TranslationID", StringComparison.Ordinal));
+        Assert.StartsWith(fault, Assert.Single(faults));
+    }
+
     [Fact]
     public void ALevelsKeysMissingFromTheKeyTableAreNotAlsoMissingTextsInEachLanguage()
     {
-        var content = Directory.CreateTempSubdirectory("brenhold-keys-");
-        try
-        {
-            string keys = Path.Combine(content.FullName, "Data", "Client", "Languages_Key.json");
-            Directory.CreateDirectory(Path.GetDirectoryName(keys)!);
-            string shipped = Path.Combine(ContentStore.FindShippedFolder(), "Data", "Client", "Languages_Key.json");
-            File.WriteAllLines(keys, File.ReadAllLines(shipped).Where(line => !line.Contains("\"game_1\"", StringComparison.Ordinal)));
+        using var content = new TemporaryFolder("brenhold-keys-");
+        string keys = Path.Combine(content.Path, "Data", "Client", "Languages_Key.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(keys)!);
+        string shipped = Path.Combine(ContentStore.FindShippedFolder(), "Data", "Client", "Languages_Key.json");
+        File.WriteAllLines(keys, File.ReadAllLines(shipped).Where(line => !line.Contains("\"game_1\"", StringComparison.Ordinal)));
 
-            Assert.Empty(TourCheck.Faults("ENU", 1, [content.FullName]));
-        }
-        finally
-        {
-            content.Delete(recursive: true);
-        }
+        Assert.Empty(TourCheck.Faults("ENU", 1, [content.Path]));
     }
 
     [Fact]

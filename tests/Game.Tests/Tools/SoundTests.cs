@@ -8,10 +8,12 @@ public sealed class SoundTests
     [Fact]
     public void TheShippedSoundsAreWhatTheRecipesMake()
     {
-        string fresh = Directory.CreateTempSubdirectory("brenhold-").FullName;
-        SoundGenerator.WriteAll(fresh);
-        var made = ReadAll(fresh);
-        Directory.Delete(fresh, recursive: true);
+        Dictionary<string, double[]> made;
+        using (var fresh = new TemporaryFolder())
+        {
+            SoundGenerator.WriteAll(fresh.Path);
+            made = ReadAll(fresh.Path);
+        }
 
         Assert.Equal(made.Keys.Order(), ReadAll(shipped).Keys.Order());
         Assert.All(ReadAll(shipped), sound =>

@@ -2,9 +2,9 @@ namespace Velmora.Tools.Tests;
 
 public sealed class TouchesTests : IDisposable
 {
-    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory("brenhold-touches-");
+    private readonly TemporaryFolder content = new("brenhold-touches-");
 
-    public void Dispose() => content.Delete(recursive: true);
+    public void Dispose() => content.Dispose();
 
     [Fact]
     public void OnlyWhatNothingAnswersIsFoundAndIdleMotionIsNoAnswer()
@@ -38,8 +38,8 @@ public sealed class TouchesTests : IDisposable
 
     private Session Stage(string yaml)
     {
-        Directory.CreateDirectory(Path.Combine(content.FullName, "Prefabs"));
-        File.WriteAllText(Path.Combine(content.FullName, "Prefabs", "Probe.yaml"), yaml);
-        return new Session(new SessionOptions { Scene = null, ContentFolders = [content.FullName] });
+        Directory.CreateDirectory(Path.Combine(content.Path, "Prefabs"));
+        File.WriteAllText(Path.Combine(content.Path, "Prefabs", "Probe.yaml"), yaml);
+        return new Session(new SessionOptions { Scene = null, ContentFolders = [content.Path] });
     }
 }

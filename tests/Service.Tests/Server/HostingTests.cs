@@ -2,9 +2,9 @@ namespace Velmora.Brenhold.Tests;
 
 public sealed class HostingTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("brenhold-").FullName;
+    private readonly TemporaryFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void RequestsRunInOrderAndThoseSentByAReplyWaitAFrame()
@@ -85,13 +85,13 @@ public sealed class HostingTests : IDisposable
     [Fact]
     public void QuittingKeepsEverythingEvenARequestOfTheLastFrame()
     {
-        using (var game = new OfflineGame(dataFolder: folder))
+        using (var game = new OfflineGame(dataFolder: folder.Path))
         {
             LocalServerService.Instance.EndStoryLevel(null);
             game.Client.ServerService.ModifyMoney(CurrencyType.Diamond, 9);
         }
 
-        using var next = new OfflineGame(dataFolder: folder);
+        using var next = new OfflineGame(dataFolder: folder.Path);
         Assert.Equal((1, 9), (next.State.UnlockedLevelChapters, next.Player.Diamond));
     }
 
@@ -102,14 +102,14 @@ public sealed class HostingTests : IDisposable
     public void ARunOnAnotherDayResetsTheDay(int hoursLater, bool reset, int signDays)
     {
         var morning = new DateTime(2027, 5, 3, 10, 0, 0);
-        using (var first = new OfflineGame(game => game.Save.FindPlayer().SignDays = 6, folder, morning))
+        using (var first = new OfflineGame(game => game.Save.FindPlayer().SignDays = 6, folder.Path, morning))
         {
             first.Send(server => server.ClaimDailyReward());
             first.Send(server => server.FetchFreeGachaBox());
         }
 
         var now = morning.AddHours(hoursLater);
-        using var game = new OfflineGame(dataFolder: folder, now: now);
+        using var game = new OfflineGame(dataFolder: folder.Path, now: now);
 
         string resetting = reset ? "ReplyModifyDayReward(Reset) PushPlayerData " : "";
         Assert.Equal(resetting + "PushPlayerData PushStateData PushInventoryData", game.Opening);

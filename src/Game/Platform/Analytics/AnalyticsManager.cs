@@ -75,7 +75,15 @@ public sealed class AnalyticsManager : Component
         }
         else
         {
-            send(e);
+            // A usage event is worth less than the action that reports it.
+            try
+            {
+                send(e);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
         }
     }
 

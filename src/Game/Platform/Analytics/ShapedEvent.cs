@@ -22,8 +22,11 @@ internal readonly record struct ShapedEvent(string Name, IReadOnlyDictionary<str
         return new ShapedEvent(e.GetType().Name, parameters.Count > 0 ? parameters : null);
     }
 
-    private static int PositionOf(FieldInfo field) => field.GetCustomAttribute<WireAttribute>()?.Position
-        ?? throw new InvalidOperationException($"{field.DeclaringType?.Name}.{field.Name} has no [Wire] position.");
+    /// <summary>
+    /// A wire position where the record gives one, as reflection does not promise the order of declaration; the fields without one
+    /// follow in the order that reflection gives, the sort being stable. A native build has no metadata tokens to sort by.
+    /// </summary>
+    private static int PositionOf(FieldInfo field) => field.GetCustomAttribute<WireAttribute>()?.Position ?? int.MaxValue;
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }
