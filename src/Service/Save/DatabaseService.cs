@@ -20,6 +20,7 @@ public sealed partial class DatabaseService : IDisposable
     private Version? versionDoc;
     private Metadata metadataDoc = new();
     private int problem;
+    private volatile bool loaded;
 
     private DatabaseService()
     {
@@ -36,6 +37,7 @@ public sealed partial class DatabaseService : IDisposable
     /// has set aside a hundred saves is not worth planning for). A folder with no room for it cannot hold a save.
     /// </summary>
     public static string LongestFileName => documentNames.Select(SavePass.LongestDraftName)
+        .Append(SavePass.LongestNoteName)
         .Append($"{SetAsideName(99)}/_{documentNames.MaxBy(name => name.Length)}")
         .MaxBy(name => name.Length)!;
 
