@@ -127,3 +127,41 @@ survives_losing_its_folder() {
     cmp -s "$work/preferences" "$work/data/Preferences.json" || { echo "kept '$after' after '$before'"; return 1; }
   start_game && [[ $(progress_now) == "$after" ]]
 }
+
+# The data folder is deleted during play with no change after it, and the game killed 3 s later: the save has noticed by itself,
+# and a restart finds the progress and the settings.
+notices_its_folder_gone() {
+  local before after
+  before=$(progress_now) && cp "$work/data/Preferences.json" "$work/preferences" && rm -rf "$work/data" && sleep 3 &&
+    kill -KILL "$game" && wait "$game" 2>/dev/null
+  game=""
+  after=$(progress_now) && [[ $after == "$before" ]] && cmp -s "$work/preferences" "$work/data/Preferences.json" ||
+    { echo "kept '${after:-}' after '$before'"; return 1; }
+  start_game && [[ $(progress_now) == "$before" ]]
+}
+
+exit_panels() { local shown; shown=$(grep -cs '"show_exit_panel"' "$work/data/analytics.jsonl"); echo "${shown:-0}"; }
+
+# Presses Escape, as from a level, until the exit dialog has come once more.
+asks_to_leave() {
+  local shown tries
+  shown=$(exit_panels)
+  for tries in 1 2 3 4 5; do
+    press Escape && (($(exit_panels) > shown)) && return
+  done
+  echo "no exit dialog"
+  return 1
+}
+
+# Player.json becomes a pipe during play; a skip and Quit then end the game within 5 s, and the skip is kept.
+quits_past_a_pipe() {
+  local before after gold solved
+  before=$(progress_now) && read -r _ gold _ solved <<<"$before" && rm "$work/data/Player.json" &&
+    mkfifo "$work/data/Player.json" && click 860 1675 && asks_to_leave &&
+    point 734 1330 && xdotool click 1 && patience=5 eventually has_ended || { echo "the game did not end"; return 1; }
+  wait "$game" 2>/dev/null
+  game=""
+  after=$(progress_now) && [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] ||
+    { echo "kept '${after:-}' after '$before'"; return 1; }
+  start_game
+}

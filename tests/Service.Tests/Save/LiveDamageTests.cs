@@ -84,6 +84,23 @@ public sealed class LiveDamageTests : SaveFolderTests
             && File.Exists(PathOf("Preferences.json")) && !Directory.Exists(PathOf("Metadata.json"));
         Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));
 
+        // Twice, so that the second time no pass is left that a change before asked for.
+        for (int round = 0; round < 2; round++)
+        {
+            Harm(harm);
+            if (harm.EndsWith("a folder"))
+            {
+                Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.Blocked, TestApp.Patience));
+                Directory.Delete(PathOf("Metadata.json"));
+            }
+
+            Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));
+            Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.None, TestApp.Patience));
+        }
+    }
+
+    private void Harm(string harm)
+    {
         switch (harm.Split(' '))
         {
             case ["the folder"]:
@@ -100,15 +117,6 @@ public sealed class LiveDamageTests : SaveFolderTests
                 File.Delete(PathOf(name));
                 break;
         }
-
-        if (harm.EndsWith("a folder"))
-        {
-            Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.Blocked, TestApp.Patience));
-            Directory.Delete(PathOf("Metadata.json"));
-        }
-
-        Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));
-        Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.None, TestApp.Patience));
     }
 
     [Theory]
@@ -208,14 +216,28 @@ public sealed class LiveDamageTests : SaveFolderTests
         }
     }
 
-    /// <summary>Lets a reader that waits at a pipe go on, so that a failed test ends.</summary>
+    /// <summary>Lets a reader that waits at a pipe go on, and takes the pipe away, so that a failed test ends.</summary>
     private static void Unblock(string path, string what, bool wentOn)
     {
-        if (!wentOn && what == "a pipe")
+        if (wentOn || what != "a pipe")
         {
-            using var writer = new FileStream(path, FileMode.Open, FileAccess.Write);
+            return;
         }
+
+        // Without waiting for a reader: the open fails at once while there is none.
+        int writer = -1;
+        Assert.True(SpinWait.SpinUntil(() => (writer = open(path, WriteOnly | NoWait)) >= 0, TestApp.Patience));
+        File.Delete(path);
+        _ = close(writer);
     }
+
+    private const int WriteOnly = 1, NoWait = 0x800;
+
+    [System.Runtime.InteropServices.DllImport("libc.so.6", SetLastError = true)]
+    private static extern int open(string path, int flags);
+
+    [System.Runtime.InteropServices.DllImport("libc.so.6", SetLastError = true)]
+    private static extern int close(int handle);
 
     [System.Runtime.InteropServices.DllImport("libc.so.6", SetLastError = true)]
     private static extern int mkfifo(string path, int mode);
