@@ -69,6 +69,7 @@ public sealed class LiveDamageTests : SaveFolderTests
     [InlineData("_Player.json")]
     [InlineData("Preferences.json")]
     [InlineData("Metadata.json a folder")]
+    [InlineData("Preferences.json a folder")]
     public void Harm_done_with_no_change_after_it_is_put_right_by_itself(string harm)
     {
         Play(1, 2);
@@ -81,7 +82,7 @@ public sealed class LiveDamageTests : SaveFolderTests
             SaveHelper.Load<State>(PathOf("State.json"), keys)?.UnlockedLevelChapters == 3
             && SaveHelper.Load<Player>(PathOf("_Player.json"), keys) is not null
             && saveFiles.All(name => FileStamp.Of(PathOf(name)) is { IsFile: true })
-            && File.Exists(PathOf("Preferences.json")) && !Directory.Exists(PathOf("Metadata.json"));
+            && File.Exists(PathOf("Preferences.json"));
         Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));
 
         // Twice, so that the second time no pass is left that a change before asked for.
@@ -91,7 +92,7 @@ public sealed class LiveDamageTests : SaveFolderTests
             if (harm.EndsWith("a folder"))
             {
                 Assert.True(SpinWait.SpinUntil(() => run.Store.Problem == SaveProblem.Blocked, TestApp.Patience));
-                Directory.Delete(PathOf("Metadata.json"));
+                Directory.Delete(PathOf(harm.Split(' ')[0]));
             }
 
             Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));

@@ -84,8 +84,10 @@ public sealed class PlayLevelViewModel : BindableScenard
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
 
+    protected override void OnQuit() => RecordAwaitedSolution();
+
     /// <summary>A solution whose dialog has not come yet is recorded now, before the save's last write.</summary>
-    protected override void OnQuit()
+    public void RecordAwaitedSolution()
     {
         if ((IsWon ? awaitingDialog.Append(curLevelData) : awaitingDialog).Max(level => level?.LevelIndex) is { } solved)
         {
