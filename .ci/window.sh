@@ -96,16 +96,33 @@ message_window() {
     sed -nE 's/.*"Brenhold": \(\) +([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) .*/\1 \2 \3 \4/p' | grep -m1 .
 }
 
-# Started from a menu, nobody reads the standard error: a second copy also says why in a message window, and ends once it is closed.
-tells_a_second_copy_in_a_window() {
-  local second size
-  ./play --data-dir "$work/data" 2>"$work/refusal" &
-  second=$!
-  read -r -a size < <(eventually message_window) || { kill "$second" 2>/dev/null; echo "no message window"; return 1; }
+# close_message_window PID: clicks OK in the message window and waits for PID to end.
+close_message_window() {
+  local size
+  read -r -a size < <(eventually message_window) || { kill "$1" 2>/dev/null; echo "no message window"; return 1; }
   # The OK button is in the middle at the bottom; a quicker click does not reach it.
   xdotool mousemove $((size[2] + size[0] / 2)) $((size[3] + size[1] - 20)) sleep 0.2 mousedown 1 sleep 0.2 mouseup 1
-  patience=10 eventually eval "! kill -0 $second 2>/dev/null" || { kill "$second" 2>/dev/null; echo "the message window stays"; return 1; }
-  ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
+  patience=10 eventually eval "! kill -0 $1 2>/dev/null" || { kill "$1" 2>/dev/null; echo "the message window stays"; return 1; }
+}
+
+# Started from a menu, nobody reads the standard error: a second copy also says why in a message window, and ends once it is closed.
+tells_a_second_copy_in_a_window() {
+  local second
+  ./play --data-dir "$work/data" 2>"$work/refusal" &
+  second=$!
+  close_message_window "$second" &&
+    ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
+}
+
+# With the standard error closed, the window is all that tells of a refusal.
+refuses_in_a_window_with_its_error_closed() {
+  local refused status
+  ./play --fly 2>&- &
+  refused=$!
+  close_message_window "$refused" || return 1
+  wait "$refused"
+  status=$?
+  ((status == 1)) || { echo "ended with $status"; return 1; }
 }
 
 # A copy, so that the tool's own load writes nothing where the game keeps its save.
