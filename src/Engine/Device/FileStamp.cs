@@ -4,9 +4,9 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// What a file is at a moment, taken from its name without opening it: a pipe or a device in its place is not waited on.
-/// A file rewritten, replaced or turned into something else has another stamp.
+/// A file rewritten, replaced, turned into something else or given other permissions has another stamp.
 /// </summary>
-public readonly record struct FileStamp(FileStamp.Kinds Kind, ulong Device, ulong Inode, long Size, long Modified)
+public readonly record struct FileStamp(FileStamp.Kinds Kind, ulong Device, ulong Inode, long Size, long Modified, int Permissions)
 {
     public enum Kinds
     {
@@ -44,7 +44,7 @@ public readonly record struct FileStamp(FileStamp.Kinds Kind, ulong Device, ulon
             {
                 return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder
                     ? null
-                    : new FileStamp(Kinds.Other, 0, 0, 0, 0);
+                    : new FileStamp(Kinds.Other, 0, 0, 0, 0, 0);
             }
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
@@ -53,14 +53,15 @@ public readonly record struct FileStamp(FileStamp.Kinds Kind, ulong Device, ulon
         }
 
         var bytes = record.AsSpan();
-        int type = MemoryMarshal.Read<ushort>(bytes[28..]) & TypeMask;
+        int mode = MemoryMarshal.Read<ushort>(bytes[28..]), type = mode & TypeMask;
         long modified = (MemoryMarshal.Read<long>(bytes[112..]) * 1_000_000_000) + MemoryMarshal.Read<uint>(bytes[120..]);
         return new FileStamp(
             type switch { RegularFile => Kinds.File, FolderType => Kinds.Folder, _ => Kinds.Other },
             ((ulong)MemoryMarshal.Read<uint>(bytes[136..]) << 32) | MemoryMarshal.Read<uint>(bytes[140..]),
             MemoryMarshal.Read<ulong>(bytes[32..]),
             MemoryMarshal.Read<long>(bytes[40..]),
-            modified);
+            modified,
+            mode & ~TypeMask);
     }
 
     /// <summary>Where the system tells no inode, the size and the time of the last change stand for it.</summary>
@@ -76,11 +77,12 @@ public readonly record struct FileStamp(FileStamp.Kinds Kind, ulong Device, ulon
 
             long size = info is FileInfo file ? file.Length : 0;
             var kind = info is DirectoryInfo ? Kinds.Folder : info.Attributes.HasFlag(FileAttributes.Device) ? Kinds.Other : Kinds.File;
-            return new FileStamp(kind, 0, 0, size, info.LastWriteTimeUtc.Ticks);
+            int permissions = OperatingSystem.IsWindows() ? 0 : (int)info.UnixFileMode;
+            return new FileStamp(kind, 0, 0, size, info.LastWriteTimeUtc.Ticks, permissions);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new FileStamp(Kinds.Other, 0, 0, 0, 0);
+            return new FileStamp(Kinds.Other, 0, 0, 0, 0, 0);
         }
     }
 

@@ -66,6 +66,7 @@ public sealed class LiveDamageTests : SaveFolderTests
     [Theory]
     [InlineData("the folder")]
     [InlineData("State.json garbage")]
+    [InlineData("Player.json unreadable")]
     [InlineData("_Player.json")]
     [InlineData("Preferences.json")]
     [InlineData("Metadata.json a folder")]
@@ -81,7 +82,7 @@ public sealed class LiveDamageTests : SaveFolderTests
         bool Whole() =>
             SaveHelper.Load<State>(PathOf("State.json"), keys)?.UnlockedLevelChapters == 3
             && SaveHelper.Load<Player>(PathOf("_Player.json"), keys) is not null
-            && saveFiles.All(name => FileStamp.Of(PathOf(name)) is { IsFile: true })
+            && saveFiles.All(name => FileStamp.Of(PathOf(name)) is { IsFile: true } file && (OperatingSystem.IsWindows() || file.Permissions != 0))
             && File.Exists(PathOf("Preferences.json"));
         Assert.True(SpinWait.SpinUntil(Whole, TestApp.Patience));
 
@@ -109,6 +110,9 @@ public sealed class LiveDamageTests : SaveFolderTests
                 break;
             case [var name, "garbage"]:
                 File.WriteAllBytes(PathOf(name), new byte[100]);
+                break;
+            case [var name, "unreadable"] when !OperatingSystem.IsWindows():
+                File.SetUnixFileMode(PathOf(name), UnixFileMode.None);
                 break;
             case [var name, "a", "folder"]:
                 File.Delete(PathOf(name));
