@@ -96,16 +96,33 @@ message_window() {
     sed -nE 's/.*"Brenhold": \(\) +([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) .*/\1 \2 \3 \4/p' | grep -m1 .
 }
 
-# Started from a menu, nobody reads the standard error: a second copy also says why in a message window, and ends once it is closed.
-tells_a_second_copy_in_a_window() {
-  local second size
-  ./play --data-dir "$work/data" 2>"$work/refusal" &
-  second=$!
-  read -r -a size < <(eventually message_window) || { kill "$second" 2>/dev/null; echo "no message window"; return 1; }
+# close_message_window PID: clicks OK in the message window and waits for PID to end.
+close_message_window() {
+  local size
+  read -r -a size < <(eventually message_window) || { kill "$1" 2>/dev/null; echo "no message window"; return 1; }
   # The OK button is in the middle at the bottom; a quicker click does not reach it.
   xdotool mousemove $((size[2] + size[0] / 2)) $((size[3] + size[1] - 20)) sleep 0.2 mousedown 1 sleep 0.2 mouseup 1
-  patience=10 eventually eval "! kill -0 $second 2>/dev/null" || { kill "$second" 2>/dev/null; echo "the message window stays"; return 1; }
-  ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
+  patience=10 eventually eval "! kill -0 $1 2>/dev/null" || { kill "$1" 2>/dev/null; echo "the message window stays"; return 1; }
+}
+
+# Started from a menu, nobody reads the standard error: a second copy also says why in a message window, and ends once it is closed.
+tells_a_second_copy_in_a_window() {
+  local second
+  ./play --data-dir "$work/data" 2>"$work/refusal" &
+  second=$!
+  close_message_window "$second" &&
+    ! wait "$second" && [[ $(<"$work/refusal") == *"another copy"* && $(wc -l <"$work/refusal") -eq 1 ]]
+}
+
+# With the standard error closed, the window is all that tells of a refusal.
+refuses_in_a_window_with_its_error_closed() {
+  local refused status
+  ./play --fly 2>&- &
+  refused=$!
+  close_message_window "$refused" || return 1
+  wait "$refused"
+  status=$?
+  ((status == 1)) || { echo "ended with $status"; return 1; }
 }
 
 # A copy, so that the tool's own load writes nothing where the game keeps its save.
@@ -136,4 +153,42 @@ survives_losing_its_folder() {
   after=$(progress_now) && [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] &&
     cmp -s "$work/preferences" "$work/data/Preferences.json" || { echo "kept '$after' after '$before'"; return 1; }
   start_game && [[ $(progress_now) == "$after" ]]
+}
+
+# The data folder is deleted during play with no change after it, and the game killed 3 s later: the save has noticed by itself,
+# and a restart finds the progress and the settings.
+notices_its_folder_gone() {
+  local before after
+  before=$(progress_now) && cp "$work/data/Preferences.json" "$work/preferences" && rm -rf "$work/data" && sleep 3 &&
+    kill -KILL "$game" && wait "$game" 2>/dev/null
+  game=""
+  after=$(progress_now) && [[ $after == "$before" ]] && cmp -s "$work/preferences" "$work/data/Preferences.json" ||
+    { echo "kept '${after:-}' after '$before'"; return 1; }
+  start_game && [[ $(progress_now) == "$before" ]]
+}
+
+exit_panels() { local shown; shown=$(grep -cs '"show_exit_panel"' "$work/data/analytics.jsonl"); echo "${shown:-0}"; }
+
+# Presses Escape, as from a level, until the exit dialog has come once more.
+asks_to_leave() {
+  local shown tries
+  shown=$(exit_panels)
+  for tries in 1 2 3 4 5; do
+    press Escape && (($(exit_panels) > shown)) && return
+  done
+  echo "no exit dialog"
+  return 1
+}
+
+# Player.json becomes a pipe during play; a skip and Quit then end the game within 5 s, and the skip is kept.
+quits_past_a_pipe() {
+  local before after gold solved
+  before=$(progress_now) && read -r _ gold _ solved <<<"$before" && rm "$work/data/Player.json" &&
+    mkfifo "$work/data/Player.json" && click 860 1675 && asks_to_leave &&
+    point 734 1330 && xdotool click 1 && patience=5 eventually has_ended || { echo "the game did not end"; return 1; }
+  wait "$game" 2>/dev/null
+  game=""
+  after=$(progress_now) && [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] ||
+    { echo "kept '${after:-}' after '$before'"; return 1; }
+  start_game
 }

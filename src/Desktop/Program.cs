@@ -20,7 +20,6 @@ try
 }
 catch (Exception error) when (error is LaunchException or ContentException)
 {
-    Console.Error.WriteLine($"Brenhold: {error.Message}");
-    Refusal.Show(error.Message);
+    Refusal.Tell(error.Message);
     return 1;
 }

@@ -6,11 +6,25 @@ internal static unsafe class Refusal
     /// <summary>Wide enough for a sentence, narrow enough for any display.</summary>
     private const int LineLength = 72;
 
-    public static void Show(string message)
+    /// <summary>Writes the line to the standard error, and shows it in a window where nobody would read it there.</summary>
+    public static void Tell(string message)
     {
+        bool written;
+        try
+        {
+            Console.Error.WriteLine($"Brenhold: {message}");
+            Console.Error.Flush();
+            written = true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The standard error is closed: the window is all there is.
+            written = false;
+        }
+
         // A terminal shows the line already, and a pipe is read by a program; a window would only stop a script that waits for it.
         // Without a display SDL says so at once and nothing is shown.
-        if (!Console.IsErrorRedirected || ErrorGoesToAPipe())
+        if (written && (!Console.IsErrorRedirected || ErrorGoesToAPipe()))
         {
             return;
         }

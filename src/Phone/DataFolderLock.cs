@@ -18,6 +18,7 @@ internal sealed class DataFolderLock : IDisposable
             throw new LaunchException($"cannot use {folder} as the data folder: it {problem}");
         }
 
+        string? firstMade = FirstMissing(folder);
         try
         {
             // The lock file may be left from a time when the folder could be written, so it proves nothing. The probe's name is as
@@ -28,10 +29,12 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (PathTooLongException)
         {
+            RemoveMade(folder, firstMade);
             throw new LaunchException($"cannot use {folder} as the data folder: its path is too long to save in");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            RemoveMade(folder, firstMade);
             throw new LaunchException($"cannot write to the data folder {folder}: {error.Message}");
         }
 
@@ -56,6 +59,35 @@ internal sealed class DataFolderLock : IDisposable
     {
         held.Dispose();
         heldOutside.ForEach(lockHeld => lockHeld.Dispose());
+    }
+
+    /// <summary>The outermost of the folder and its parents that does not exist yet; null when the folder does.</summary>
+    private static string? FirstMissing(string folder)
+    {
+        string? missing = null;
+        for (string? path = Path.GetFullPath(folder); path is not null && !Directory.Exists(path); path = Path.GetDirectoryName(path))
+        {
+            missing = path;
+        }
+
+        return missing;
+    }
+
+    /// <summary>A refused folder leaves nothing behind: the folders made for it go again, as long as they are still empty.</summary>
+    private static void RemoveMade(string folder, string? firstMade)
+    {
+        for (string? path = Path.GetFullPath(folder); firstMade is not null && path is not null && path.Length >= firstMade.Length;
+            path = Path.GetDirectoryName(path))
+        {
+            try
+            {
+                Directory.Delete(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>What keeps a path from being a data folder, as in "it ..."; null when it is one or can become one.</summary>

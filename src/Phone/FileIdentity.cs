@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velmora.Phone;
 
 /// <summary>What is the same of a file, whichever path leads to it.</summary>
@@ -7,8 +5,6 @@ internal static class FileIdentity
 {
     // Linux allows as many links on one path.
     private const int MostLinks = 40;
-    private const int AtCurrentFolder = -100;
-    private const uint StatxInode = 0x100;
 
     /// <summary>The full path with every link along it followed, as the system follows them.</summary>
     public static string Resolve(string path)
@@ -40,34 +36,9 @@ internal static class FileIdentity
     }
 
     /// <summary>The device and inode of a file, as "MAJOR:MINOR:INODE"; null where the system does not tell them.</summary>
-    public static string? Of(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
-
-        // The layout of this record is the same on every processor, which that of stat is not.
-        byte[] record = new byte[256];
-        try
-        {
-            if (statx(AtCurrentFolder, path, 0, StatxInode, record) != 0)
-            {
-                return null;
-            }
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-
-        var bytes = record.AsSpan();
-        return $"{MemoryMarshal.Read<uint>(bytes[136..])}:{MemoryMarshal.Read<uint>(bytes[140..])}:{MemoryMarshal.Read<ulong>(bytes[32..])}";
-    }
+    public static string? Of(string path) => FileStamp.IdentityOf(path);
 
     private static string[] Parts(string path) =>
         path.Split([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar], StringSplitOptions.RemoveEmptyEntries);
 
-    [DllImport("libc.so.6", SetLastError = true)]
-    private static extern int statx(int folder, string path, int flags, uint mask, byte[] record);
 }

@@ -200,9 +200,10 @@ public sealed class LifecycleTests : IDisposable
         }
 
         File.WriteAllText(Path.Combine(folder, "Preferences.json"), "{\"Answer\": 4");
-        using (new TestApp(folder))
+        using (var damaged = new TestApp(folder))
         {
             Assert.False(Preferences.Has("Answer"));
+            Assert.Contains(damaged.Errors, error => error.Contains("Preferences.json"));
         }
     }
 

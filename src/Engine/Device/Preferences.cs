@@ -2,32 +2,57 @@ using System.Text.Json;
 
 namespace Velmora.Engine;
 
-/// <summary>Whole numbers by key, kept in the data folder. Changes are written after <see cref="Save"/> and at the end.</summary>
+/// <summary>
+/// Whole numbers by key, kept in the data folder. Changes are written after <see cref="Save"/> and at the end, and again by
+/// <see cref="Keep"/> when the file is found changed, gone or unwritten.
+/// </summary>
 public sealed class Preferences : IDisposable
 {
     private readonly string file = Path.Combine(Device.DataFolder, "Preferences.json");
     private readonly Dictionary<string, int> values = [];
     private readonly PreferencesDisk disk = Registry.Get<PreferencesDisk>();
+
+    // Held around each write, which takes the newest values inside it: whichever write comes last writes the newest.
     private readonly Lock writing = new();
     private bool changed;
-    private KeyValuePair<string, int>[]? due;
-    private KeyValuePair<string, int>[] saved;
+    private KeyValuePair<string, int>[] latest;
+    private int due;
+    private Exception? failure;
+
+    /// <summary>The file as it was last written or read; null while that is not known, which nothing matches.</summary>
+    private FileStamp? left;
+    private bool leftKnown;
     private Task pending = Task.CompletedTask;
 
     private Preferences()
     {
+        var found = FileStamp.Of(file);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-            values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt32());
+            if (found is { IsFile: false })
+            {
+                throw new IOException("It is not a file.");
+            }
+
+            if (found is not null)
+            {
+                using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+                values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt32());
+            }
+
+            (left, leftKnown) = (found, true);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // A missing or damaged file reads as empty.
+            // A damaged file reads as empty, and is written again with what there is.
+            Log.Error($"The settings in {file} cannot be read, so they start from the defaults: {error.Message}");
         }
 
-        saved = [.. values];
+        latest = [.. values];
     }
+
+    /// <summary>Why the last write failed; null once one succeeds. Read from any thread.</summary>
+    public Exception? Failure => Volatile.Read(ref failure);
 
     private static Preferences Store => Registry.Get<Preferences>();
 
@@ -45,17 +70,15 @@ public sealed class Preferences : IDisposable
     public static void Save() => Store.WriteLater();
 
     /// <summary>
-    /// Writes the file again, at once, with what was last saved: the save calls this from its own thread when it finds the
-    /// data folder emptied. Nothing is written while there is nothing to keep, which reads the same as no file.
+    /// Writes the file at once unless it is still the one last written with the newest values: the save calls this from its
+    /// own thread, every second, so that a file deleted, damaged or not yet written is put right. False while it cannot be.
     /// </summary>
-    public void WriteAgain()
+    public bool Keep()
     {
         lock (writing)
         {
-            if (Volatile.Read(ref saved) is { Length: > 0 } snapshot)
-            {
-                Write(snapshot);
-            }
+            bool asLeft = leftKnown && FileStamp.Of(file) == left;
+            return (Volatile.Read(ref due) == 0 && asLeft) || WriteLatest();
         }
     }
 
@@ -71,12 +94,11 @@ public sealed class Preferences : IDisposable
         if (changed)
         {
             changed = false;
-            KeyValuePair<string, int>[] snapshot = [.. values];
-            Volatile.Write(ref due, snapshot);
-            Volatile.Write(ref saved, snapshot);
+            Volatile.Write(ref latest, [.. values]);
+            Volatile.Write(ref due, 1);
         }
 
-        if (Volatile.Read(ref due) is null)
+        if (Volatile.Read(ref due) == 0)
         {
             return;
         }
@@ -89,17 +111,19 @@ public sealed class Preferences : IDisposable
     {
         lock (writing)
         {
-            if (Interlocked.Exchange(ref due, null) is { } snapshot && !Write(snapshot))
+            if (Volatile.Read(ref due) != 0)
             {
-                // Kept for the next write, unless newer values have come meanwhile.
-                Interlocked.CompareExchange(ref due, snapshot, null);
+                WriteLatest();
             }
         }
     }
 
-    /// <summary>As the save is written: a whole new file, flushed, takes the old one's place.</summary>
-    private bool Write(KeyValuePair<string, int>[] snapshot)
+    /// <summary>As the save is written: a whole new file, flushed, takes the old one's place. Called under the lock.</summary>
+    private bool WriteLatest()
     {
+        // Taken before the snapshot: values newer than the snapshot leave it set for the next write.
+        Volatile.Write(ref due, 0);
+        var snapshot = Volatile.Read(ref latest);
         try
         {
             using var text = new MemoryStream();
@@ -114,14 +138,25 @@ public sealed class Preferences : IDisposable
                 writer.WriteEndObject();
             }
 
+            if (FileStamp.Of(file) is { IsFile: false })
+            {
+                throw new IOException($"Something that is not a file stands where {file} belongs.");
+            }
+
             string temporary = $"{file}.tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             disk.Write(temporary, text.ToArray());
+            var written = FileStamp.Of(temporary);
             File.Move(temporary, file, overwrite: true);
+            (left, leftKnown) = (written, written is not null);
+            Volatile.Write(ref failure, null);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences were not saved: {error.Message}");
+            Volatile.Write(ref due, 1);
+            Volatile.Write(ref failure, error);
             return false;
         }
     }

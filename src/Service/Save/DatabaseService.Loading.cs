@@ -28,6 +28,7 @@ public sealed partial class DatabaseService
                 CreateSave();
             }
 
+            loaded = true;
             worker.DoWork();
             return isNew;
         }

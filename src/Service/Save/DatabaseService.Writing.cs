@@ -11,20 +11,38 @@ public sealed partial class DatabaseService
 
     /// <summary>
     /// Writes every marked document in one pass that lands whole or not at all, so that an operation that changed two
-    /// documents is never found half saved. False when it could not, and the marks stay for the next try.
+    /// documents is never found half saved, and the preferences. Runs every second as well, to look at the files: one that
+    /// is not what the save last left there, deleted, replaced, damaged or something else, has everything written again,
+    /// since a crash before the next pass of a document would otherwise leave a save without it. False when it could not
+    /// write, and the marks stay for the next try.
     /// </summary>
-    private bool SaveDocuments()
+    private void SaveDocuments()
     {
-        // Passes write only what changed, so a folder that has lost a file, or is gone, gets everything again: a crash
-        // before the next pass of a document would otherwise leave a save without it.
-        bool whole = Files.Any(file => !File.Exists(file.Path));
-        if (whole)
+        // Before the load there is nothing to keep, and a load that was refused must leave the files as they are.
+        if (!loaded)
+        {
+            return;
+        }
+
+        if (!Files.All(file => file.IsAsLeft))
         {
             MarkAll();
         }
 
+        var passProblem = WriteMarked();
+
+        // After the documents, whose pass makes the folder again if it is gone.
+        if (Registry.Find<Preferences>() is { } preferences && !preferences.Keep() && passProblem == SaveProblem.None)
+        {
+            passProblem = preferences.Failure is { } failure ? SaveDisk.ProblemOf(failure) : SaveProblem.Blocked;
+        }
+
+        Volatile.Write(ref problem, (int)passProblem);
+    }
+
+    private SaveProblem WriteMarked()
+    {
         List<Draft> drafts = [];
-        var passProblem = SaveProblem.None;
         try
         {
             var writes = TakeMarked(drafts);
@@ -36,22 +54,16 @@ public sealed partial class DatabaseService
                     metadataDoc = writes;
                 }
             }
+
+            return SaveProblem.None;
         }
         catch (Exception error)
         {
             // A pass that was committed is finished by the next one; writing its documents again does no harm.
             drafts.ForEach(draft => draft.File.Marked = true);
             Log.Exception(error);
-            passProblem = SaveDisk.ProblemOf(error);
+            return SaveDisk.ProblemOf(error);
         }
-
-        if (whole && drafts.Count > 0 && passProblem == SaveProblem.None)
-        {
-            Registry.Find<Preferences>()?.WriteAgain();
-        }
-
-        Volatile.Write(ref problem, (int)passProblem);
-        return passProblem == SaveProblem.None;
     }
 
     /// <summary>The texts of the marked documents and of the counters, and the counters they make. One that fails takes none.</summary>
@@ -67,7 +79,7 @@ public sealed partial class DatabaseService
             TakeIfMarked(versionFile, versionDoc, () => writes.versionDocVersion++, drafts);
             if (drafts.Count > 0 || metadataFile.Marked)
             {
-                drafts.Add(new Draft(metadataFile, ToJson(writes), metadataFile.IsIntact<Metadata>));
+                drafts.Add(new Draft(metadataFile, ToJson(writes)));
                 metadataFile.Marked = false;
             }
 
@@ -75,11 +87,11 @@ public sealed partial class DatabaseService
         }
     }
 
-    private void TakeIfMarked<T>(SaveFile file, T? document, Action countWrite, List<Draft> drafts) where T : class
+    private void TakeIfMarked(SaveFile file, object? document, Action countWrite, List<Draft> drafts)
     {
         if (file.Marked && document is not null)
         {
-            drafts.Add(new Draft(file, ToJson(document), file.IsIntact<T>));
+            drafts.Add(new Draft(file, ToJson(document)));
             file.Marked = false;
             countWrite();
         }
@@ -103,7 +115,7 @@ public sealed partial class DatabaseService
         var pass = new SavePass(folder);
         foreach (var (draft, bytes) in sealedDrafts)
         {
-            pass.Stage(draft.File, bytes, keepBackup: draft.IsIntact());
+            pass.Stage(draft.File, bytes);
         }
 
         pass.Commit();
@@ -133,6 +145,5 @@ public sealed partial class DatabaseService
 
     private static string SetAsideName(int number) => $"UnusableSave{number}";
 
-    /// <param name="IsIntact">Whether the file that the draft replaces may become the backup.</param>
-    private sealed record Draft(SaveFile File, string Json, Func<bool> IsIntact);
+    private sealed record Draft(SaveFile File, string Json);
 }

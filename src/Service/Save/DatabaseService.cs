@@ -14,18 +14,28 @@ public sealed partial class DatabaseService : IDisposable
     private readonly SaveFile playerFile, inventoryFile, stateFile, versionFile, metadataFile;
     private readonly WorkerThread worker;
 
+    // One pass at a time, whichever thread runs it.
+    private readonly Lock passing = new();
+
     private Player? playerDoc;
     private Inventory? inventoryDoc;
     private State? stateDoc;
     private Version? versionDoc;
     private Metadata metadataDoc = new();
     private int problem;
+    private volatile bool loaded;
 
     private DatabaseService()
     {
         var files = Array.ConvertAll(documentNames, name => new SaveFile(folder, name, encryptionService));
         (playerFile, inventoryFile, stateFile, versionFile, metadataFile) = (files[0], files[1], files[2], files[3], files[4]);
-        worker = new WorkerThread(SaveDocuments);
+        worker = new WorkerThread(() =>
+        {
+            lock (passing)
+            {
+                SaveDocuments();
+            }
+        });
         worker.Start();
     }
 
@@ -36,6 +46,7 @@ public sealed partial class DatabaseService : IDisposable
     /// has set aside a hundred saves is not worth planning for). A folder with no room for it cannot hold a save.
     /// </summary>
     public static string LongestFileName => documentNames.Select(SavePass.LongestDraftName)
+        .Append(SavePass.LongestNoteName)
         .Append($"{SetAsideName(99)}/_{documentNames.MaxBy(name => name.Length)}")
         .MaxBy(name => name.Length)!;
 
@@ -75,6 +86,25 @@ public sealed partial class DatabaseService : IDisposable
     public void Update(State state) => Mark(stateFile);
 
     public void Update(Version version) => Mark(versionFile);
+
+    /// <summary>
+    /// Writes every document now, on the calling thread, before the game is left: true when it is all on the disk, so that a
+    /// player who would lose something can be told while the game is still open. The caller must not hold <see cref="DocumentLock"/>.
+    /// </summary>
+    public bool SaveNow()
+    {
+        if (DocumentLock.IsHeldByCurrentThread)
+        {
+            throw new InvalidOperationException("The documents cannot be written while they are locked.");
+        }
+
+        lock (passing)
+        {
+            MarkAll();
+            SaveDocuments();
+            return Problem == SaveProblem.None;
+        }
+    }
 
     /// <summary>Writes whatever is still marked and waits for that. The caller must not hold <see cref="DocumentLock"/>.</summary>
     public void Shutdown()

@@ -68,14 +68,20 @@ internal class SaveDisk
         return bytes;
     }
 
-    /// <summary>What a failed write tells the player. The error numbers are those of Linux and of Windows.</summary>
+    /// <summary>
+    /// What a failed write tells the player. The error numbers are those of Linux and of Windows; a read-only mount is a
+    /// refusal to write like a read-only file.
+    /// </summary>
     public static SaveProblem ProblemOf(Exception error) => error switch
     {
-        UnauthorizedAccessException => SaveProblem.NoPermission,
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyMount or unchecked((int)0x80070013) } => SaveProblem.NoPermission,
         IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => SaveProblem.NoSpace,
         IOException io when io.Message.Contains("No space left", StringComparison.Ordinal) => SaveProblem.NoSpace,
         _ => SaveProblem.Blocked,
     };
+
+    // EROFS, the same on Linux and macOS.
+    private const int ReadOnlyMount = 30;
 
     // EINVAL, the same on Linux and macOS.
     private const int NotForFolders = 22;

@@ -17,14 +17,13 @@ public static class SaveHelper
     /// </summary>
     public static T? Load<T>(string path, EncryptionService? service) where T : class
     {
-        byte[]? bytes = ReadPatiently(path);
-        if (bytes is null)
-        {
-            return null;
-        }
-
         try
         {
+            if (ReadPatiently(path) is not { } bytes)
+            {
+                return null;
+            }
+
             ArgumentNullException.ThrowIfNull(service);
             if (bytes.Length < HMAC_LENGTH)
             {
@@ -39,7 +38,7 @@ public static class SaveHelper
 
             Log.Error($"File {path} verification failed");
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not UnreadableSaveException)
         {
             Log.Exception(error);
             Log.Error($"File {path} corrupted");
@@ -68,9 +67,27 @@ public static class SaveHelper
     /// <summary>Reads without keeping the writer from replacing the file.</summary>
     internal static byte[] ReadShared(string path) => SaveDisk.Current.Read(path);
 
-    /// <summary>The file's bytes, or null when there is no file.</summary>
-    private static byte[]? ReadPatiently(string path) =>
-        Patiently($"cannot read the save file {path}", () => File.Exists(path) ? SaveDisk.Current.Read(path) : null);
+    /// <summary>A save file holds a few kilobytes; one that claims far more is damaged, and is not read into memory.</summary>
+    public const long LongestFile = 16 << 20;
+
+    /// <summary>
+    /// The file's bytes, or null when there is no file. Something else in its place, such as a pipe or a device, which
+    /// would be waited on for ever, or a file that claims to be far too long, counts as damage and is not opened.
+    /// </summary>
+    private static byte[]? ReadPatiently(string path)
+    {
+        switch (FileStamp.Of(path))
+        {
+            case null:
+                return null;
+            case { IsFile: false }:
+                throw new InvalidDataException($"The save file {path} is not a file.");
+            case { Size: > LongestFile } stamp:
+                throw new InvalidDataException($"The save file {path} is far too long for one: {stamp.Size} bytes.");
+        }
+
+        return Patiently($"cannot read the save file {path}", () => File.Exists(path) ? SaveDisk.Current.Read(path) : null);
+    }
 
     /// <summary>
     /// Takes a step that sharing, permission or device errors may hold up for a moment, as when another program has a

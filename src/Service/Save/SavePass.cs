@@ -21,8 +21,11 @@ internal sealed class SavePass(string folder)
 
     private string NotePath => Path.Combine(folder, NoteName);
 
-    /// <summary>Writes the new file of a document. A backup is made of the old one unless it is damaged.</summary>
-    public void Stage(SaveFile file, byte[] bytes, bool keepBackup)
+    /// <summary>
+    /// Writes the new file of a document. The old one becomes the backup only while it is still the very file that the save
+    /// last left there: one damaged, replaced or made unreadable meanwhile never does, and it is not read to tell.
+    /// </summary>
+    public void Stage(SaveFile file, byte[] bytes)
     {
         var disk = SaveDisk.Current;
         if (new[] { file.Path, file.BackupPath }.FirstOrDefault(Directory.Exists) is { } blocked)
@@ -32,7 +35,11 @@ internal sealed class SavePass(string folder)
 
         string draft = FreeDraftPath(file.Path);
         disk.Write(draft, bytes);
-        entries.Add(new Entry(Path.GetFileName(draft), Path.GetFileName(file.Path), keepBackup));
+        entries.Add(new Entry(Path.GetFileName(draft), Path.GetFileName(file.Path), file.Main.IsAt(file.Path))
+        {
+            File = file,
+            Written = LeftThere.Written(FileStamp.Of(draft)),
+        });
     }
 
     /// <summary>From here on the pass counts as made, even if it is cut short.</summary>
@@ -59,12 +66,15 @@ internal sealed class SavePass(string folder)
                 continue;
             }
 
-            if (entry.KeepBackup && File.Exists(path))
+            // Looked at again just before the rename, so that a file changed since the pass began is not kept either.
+            if (entry.KeepBackup && (entry.File is { } file ? file.Main.IsAt(path) : File.Exists(path)))
             {
                 disk.Rename(path, Path.Combine(folder, "_" + entry.Document));
+                entry.File?.Backup = entry.File.Main;
             }
 
             disk.Rename(draft, path);
+            entry.File?.Main = entry.Written;
         }
 
         // The names must last before the note goes, and its removal before a later pass writes drafts of the same names.
@@ -78,8 +88,14 @@ internal sealed class SavePass(string folder)
     public static bool Resume(string folder)
     {
         var pass = new SavePass(folder);
-        if (!File.Exists(pass.NotePath))
+        if (FileStamp.Of(pass.NotePath) is not { } note)
         {
+            return false;
+        }
+
+        if (!note.IsFile)
+        {
+            pass.SetAsideNote(note);
             return false;
         }
 
@@ -109,6 +125,31 @@ internal sealed class SavePass(string folder)
         }
     }
 
+    /// <summary>
+    /// A folder, a pipe or a device where the note goes would fail every pass, also after a restart, and is no note of the
+    /// save's own: it is moved aside under a name of its own, and left for whoever put it there.
+    /// </summary>
+    private void SetAsideNote(FileStamp note)
+    {
+        string aside = AsideNames().FirstOrDefault(name => !Path.Exists(Path.Combine(folder, name)))
+            ?? throw new IOException($"Something that is not a file stands where the save's note {NotePath} goes.");
+        Log.Warning($"Something that is not a file stood where the save's note goes; it is now {Path.Combine(folder, aside)}");
+        if (note.Kind == FileStamp.Kinds.Folder)
+        {
+            Directory.Move(NotePath, Path.Combine(folder, aside));
+        }
+        else
+        {
+            SaveDisk.Current.Rename(NotePath, Path.Combine(folder, aside));
+        }
+    }
+
+    private static IEnumerable<string> AsideNames() =>
+        Enumerable.Range(0, FreshNames).Select(n => n == 0 ? $"{NoteName}.aside" : $"{NoteName}.{n}.aside");
+
+    /// <summary>The longest of the names that the note may be given, or moved aside to.</summary>
+    public static string LongestNoteName => AsideNames().MaxBy(name => name.Length)!;
+
     /// <summary>The longest of the names that a document's new file may be given.</summary>
     public static string LongestDraftName(string document) => DraftPaths(document).MaxBy(name => name.Length)!;
 
@@ -135,6 +176,11 @@ internal sealed class SavePass(string folder)
 
     private sealed record Entry(string Draft, string Document, bool KeepBackup)
     {
+        /// <summary>The document's file, in the pass that wrote it; a pass finished after a restart knows only the names.</summary>
+        public SaveFile? File { get; init; }
+
+        public LeftThere Written { get; init; } = LeftThere.Unknown;
+
         // The names must stay in the save folder, whatever the note says.
         public static Entry Parse(string line) => line.Split('\t') is [var draft, var document, var backup]
             && Path.GetFileName(draft) == draft && Path.GetFileName(document) == document

@@ -1,12 +1,13 @@
 namespace Velmora.Brenhold;
 
 /// <summary>
-/// A background thread that runs one action whenever it is signalled. Signals that pile up make one run. An action that
-/// reports failure runs again after a pause, so that an obstacle that goes away is noticed without a further signal.
+/// A background thread that runs one action whenever it is signalled, and, once signalled, also after each pause without
+/// a signal: so an action that failed is tried again, and one that looks whether anything needs doing looks again.
+/// Signals that pile up make one run.
 /// </summary>
-public sealed class WorkerThread(Func<bool> action)
+public sealed class WorkerThread(Action action)
 {
-    public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
 
     private readonly ManualResetEvent quitEvent = new(false);
     private readonly AutoResetEvent runEvent = new(false);
@@ -30,13 +31,13 @@ public sealed class WorkerThread(Func<bool> action)
     private void Proc()
     {
         WaitHandle[] events = [quitEvent, runEvent];
-        bool quitting, done = true;
+        bool quitting, started = false;
         do
         {
-            int woken = WaitHandle.WaitAny(events, done ? Timeout.InfiniteTimeSpan : RetryPause);
+            int woken = WaitHandle.WaitAny(events, started ? Pause : Timeout.InfiniteTimeSpan);
             quitting = woken != WaitHandle.WaitTimeout && events[woken] == quitEvent;
-            done = false;
-            Log.Guard(() => done = action());
+            started = true;
+            Log.Guard(action);
         }
         while (!quitting);
     }

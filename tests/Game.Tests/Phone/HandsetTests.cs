@@ -70,7 +70,7 @@ public sealed class HandsetTests
         {
             var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = folder }));
             Assert.Equal($"cannot use {folder} as the data folder: {problem}", error.Message);
-            Assert.Empty(Directory.EnumerateFiles(parent.Path, "*", SearchOption.AllDirectories));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(parent.Path));
         }
     }
 

@@ -158,24 +158,29 @@ public sealed class MenuTests : WholeGameFixture
     }
 
     [Theory]
-    [InlineData("1.0.2", true)]
-    [InlineData("1.0.10", false)]
-    public void ANewerSaveStopsTheStartAndIsLeftAlone(string version, bool byKey)
+    [InlineData("1.0.2", true, "Version.json")]
+    [InlineData("1.0.10", false, "Version.json")]
+    [InlineData("1.0.2", false, "_Version.json")]
+    public void ANewerSaveStopsTheStartAndIsLeftAlone(string version, bool byKey, string file)
     {
         Game.Dispose();
         using (new Session(new SessionOptions { Scene = null }))
         {
             var keys = Application.Current.Content.BuildScene("Start").First(root => root.Get<EncryptionService>() is not null);
             Scene.Current.Add([keys]);
-            string path = Path.Combine(Folder, "Version.json");
+            string path = Path.Combine(Folder, file);
+            File.Delete(Path.Combine(Folder, "Version.json"));
             SaveHelper.Save(new Version { saveVersion = version }, path, EncryptionService.Instance, new StringEnumConverter());
         }
 
         string[] before = Save();
         Game = new Session(new SessionOptions { DataFolder = Folder });
         Game.Wait(3);
-        Assert.Equal("游戏低版本不能使用高版本存档！", TextOf("Message"));
         Assert.Contains("newer version", TextOf("Explanation"));
+        Assert.Equal("Time to update", TextOf("Heading"));
+
+        // The start-up's own texts, which are never translated.
+        Assert.Equal([null, null], new[] { Game.Find("Details/Message"), Game.Find("Quit/Face/Yes") });
 
         if (byKey)
         {

@@ -70,6 +70,24 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
+    public void AQuitWhoseLastWriteFailsKeepsTheGameOpenAndSaysSo_AndASecondQuitLeaves()
+    {
+        game.PressKey(Key.Escape);
+        game.Wait(0.5);
+        Assert.True(Shows("Saving/Saved"));
+
+        // Only the quit's own write fails, so that nothing has said so before it.
+        Registry.Set<SaveDisk>(new FullOnThisThread(Environment.CurrentManagedThreadId));
+        game.Click("Quit");
+        Assert.False(game.App.QuitRequested);
+        game.Step();
+        Assert.Equal((false, true, SaveProblem.NoSpace), (Shows("Saving/Saved"), Shows("Saving/Unsaved"), Save.Problem));
+
+        game.Click("Quit");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
     public void ANewSaveOverAnOldOneSaysOnceWhereTheOldFilesWent()
     {
         Assert.True(StepUntil(() => game.Find("SetAside/Card/Folder") is not null));
@@ -125,5 +143,18 @@ public sealed class SaveNoticeTests : IDisposable
         }
 
         return true;
+    }
+
+    private sealed class FullOnThisThread(int thread) : SaveDisk
+    {
+        public override void Write(string path, byte[] bytes)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+            {
+                throw new IOException("No space left on device", 28);
+            }
+
+            base.Write(path, bytes);
+        }
     }
 }

@@ -69,6 +69,30 @@ public sealed class SaveAccessTests : SaveFolderTests
             });
     }
 
+    [Theory]
+    [InlineData(30, SaveProblem.NoPermission)]
+    [InlineData(28, SaveProblem.NoSpace)]
+    [InlineData(5, SaveProblem.Blocked)]
+    public void A_failed_write_is_told_by_its_error_number(int number, SaveProblem expected) =>
+        Assert.Equal(expected, SaveDisk.ProblemOf(new IOException("Made to fail.", number)));
+
+    [Fact]
+    public void A_folder_where_the_note_goes_is_moved_aside_and_the_passes_go_on()
+    {
+        Play(1);
+        Directory.CreateDirectory(PathOf("Pass.commit"));
+        File.WriteAllText(PathOf("Pass.commit/theirs"), "kept");
+        using (var run = new SaveRun(Folder))
+        {
+            run.Advance(2);
+            run.Store.Shutdown();
+            Assert.Equal(SaveProblem.None, run.Store.Problem);
+        }
+
+        Assert.Equal("kept", File.ReadAllText(PathOf("Pass.commit.aside/theirs")));
+        Assert.Equal([2, 2, 2], SavedProgress());
+    }
+
     [Fact]
     public void A_full_device_is_told_apart()
     {

@@ -56,7 +56,7 @@ public sealed class SaveDamageTests : SaveFolderTests
     {
         Play(1, 2);
 
-        // With no run about, whose writer would rewrite the whole save on finding a file gone for a moment.
+        // With no run about, whose writer would rewrite the whole save on finding a file changed.
         if (content.StartsWith("swapped"))
         {
             File.Move(PathOf(name), PathOf("swap"));
@@ -65,7 +65,7 @@ public sealed class SaveDamageTests : SaveFolderTests
         }
         else
         {
-            using (new SaveRun(Folder))
+            using (SaveRun.Sealing(Folder))
             {
                 Reseal(name, json => content.Split(' ') switch
                 {
@@ -168,9 +168,9 @@ public sealed class SaveDamageTests : SaveFolderTests
 
         if (fault == "other version")
         {
-            using var run = new SaveRun(Folder);
+            using var app = SaveRun.Sealing(Folder);
             var older = new Version { saveVersion = "0.9" };
-            SaveHelper.Save(older, run.Store.VersionDocPath, EncryptionService.Instance, new StringEnumConverter());
+            SaveHelper.Save(older, PathOf("Version.json"), EncryptionService.Instance, new StringEnumConverter());
         }
         else if (fault.StartsWith("bad documents"))
         {

@@ -31,6 +31,14 @@ internal sealed class SaveRun : IDisposable
 
     public TestApp App { get; }
 
+    /// <summary>An application with the keys and no save: what it seals is left as it is, where a run would keep its own.</summary>
+    public static TestApp Sealing(string folder)
+    {
+        var app = new TestApp(folder);
+        app.Build($"EncryptionService: {{ {Keys} }}");
+        return app;
+    }
+
     public DatabaseService Store { get; }
 
     public bool IsNew { get; }

@@ -9,7 +9,9 @@ public sealed class ExitGameMesaageBox : BindableScenard
 
     public ICommand continueCommand { get; } = new RelayCommand(Close);
 
-    public ICommand exitCommand { get; } = new RelayCommand(() => Application.Current.Quit());
+    public ExitGameMesaageBox() => exitCommand = new RelayCommand(Leave);
+
+    public ICommand exitCommand { get; }
 
     /// <summary>False while the strip over every screen says that the save cannot be written; quitting then loses changes.</summary>
     public bool ProgressSaved { get; private set => SetProperty(ref field, value); } = true;
@@ -44,6 +46,22 @@ public sealed class ExitGameMesaageBox : BindableScenard
     protected override void OnUpdate() => ProgressSaved = SaveNotice.Instance is not { Shown: not SaveProblem.None };
 
     protected override void OnDisable() => SceneSingleton.Clear(this);
+
+    /// <summary>
+    /// The last write is made before the game goes. One that fails keeps it open, with the strip and the dialog saying that the
+    /// latest progress would be lost; a Quit while they say so leaves all the same.
+    /// </summary>
+    private void Leave()
+    {
+        PlayLevelViewModel.Instance?.Accept(PlayRoad.Quit);
+        if (!ProgressSaved || Registry.Find<DatabaseService>()?.SaveNow() != false)
+        {
+            Application.Current.Quit();
+            return;
+        }
+
+        ProgressSaved = false;
+    }
 
     private static void Close() => MessageBoxManager.Instance?.CloseCurrentMessagebox(true);
 }

@@ -7,8 +7,11 @@ public sealed class VerifyGameDoc : StartupTask
 
     public override void StartTask()
     {
-        string path = Path.Combine(Device.DataFolder, "Version.json");
-        string? version = File.Exists(path) ? SaveHelper.Load<Version>(path, EncryptionService.Instance)?.saveVersion : null;
+        // As the save loads it: a version file that is lost leaves its backup to say.
+        var (path, version) = new[] { "Version.json", "_Version.json" }
+            .Select(name => Path.Combine(Device.DataFolder, name))
+            .Select(path => (path, SaveHelper.Load<Version>(path, EncryptionService.Instance)?.saveVersion))
+            .FirstOrDefault(found => found.saveVersion is not null);
         if (string.Compare(version, Version.CurrentVersion, StringComparison.CurrentCulture) > 0)
         {
             Log.Info($"Invalid save version {version}, path = {path}");
