@@ -188,6 +188,31 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Fact]
+    public void EveryFullRowInAWrongOrderIsMarked_AndTheRightOneTicksAtItsNode()
+    {
+        Load<Level59>("""
+            Level59: { moveObjs: [A, B], sortTarget: [A, B], seating: Row, rightNode: Top, audioName: rain }
+            children:
+              - { use: Zone, name: Row, size: [800, 400], Seating: { seats: [L, R], sitters: [A, B] } }
+              - { name: L, at: [-200, 0], size: 400, children: [{ name: Spot }] }
+              - { name: R, at: [200, 0], size: 400, children: [{ name: Spot }] }
+              - { name: Top, at: [0, 300] }
+              - { use: Item, name: A, at: [-200, -600] }
+              - { use: Item, name: B, at: [200, -600] }
+            """);
+        Drop("B", "L");
+        Assert.Equal("", StoryAfter(0.5));
+        Drop("A", "R");
+        Assert.Equal("wrong", StoryAfter(0.5));
+        Nudge("A");
+        Assert.Equal("wrong", StoryAfter(0.5));
+
+        Drop("A", "L");
+        Assert.Equal("right finish quiet", StoryAfter(0.5));
+        Assert.Equal(Node("Top").Position, Test.App.Scene.FindAll<ErrorItem>().Single(mark => mark.Name == "right").Transform.Position);
+    }
+
+    [Fact]
     public void TheWandererFollowsTheOldestFinger_AndHitsCountOnlyWhileAFingerStaysDown()
     {
         var level = Load<Level41>("""

@@ -1,3 +1,5 @@
+using Velmora.Brenhold;
+
 namespace Velmora.Tests.Levels;
 
 public sealed class StagingTests : IDisposable
@@ -87,6 +89,38 @@ public sealed class StagingTests : IDisposable
         test.Step(2);
         var frame = test.Find("Frame").Transform;
         Assert.Equal((width, middle), (frame.Size.X, frame.Position.X));
+    }
+
+    // Moves are a sitter and the seat it is let go on; the row is read from left to right.
+    [Theory]
+    [InlineData("A0 B2 A2", "B-A")]
+    [InlineData("A0 B0", "BA-")]
+    [InlineData("A1 B0 C1", "BCA")]
+    [InlineData("A0 B1 C0", "CAB")]
+    [InlineData("A0 A3", "---")]
+    public void ASitterOnATakenSeatChangesPlacesOrTheRowMovesUp(string moves, string row)
+    {
+        test.Build("""
+            anchor: fill
+            Canvas:
+            EventManager:
+            children:
+              - { name: Row, Seating: { seats: [S0, S1, S2], sitters: [A, B, C] } }
+              - { name: S0, at: [-300, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: S1, at: [0, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: S2, at: [300, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: A, at: [-300, -400], size: 50, HitArea: , UIWindowBase: }
+              - { name: B, at: [0, -400], size: 50, HitArea: , UIWindowBase: }
+              - { name: C, at: [300, -400], size: 50, HitArea: , UIWindowBase: }
+            """);
+        test.Step();
+        foreach (string move in moves.Split(' '))
+        {
+            Move(move[..1], new Vector2(((move[1] - '0') * 300) - 300, 50));
+        }
+
+        Assert.Equal(row, string.Concat(new[] { -300, 0, 300 }.Select(x => test.App.Scene.FindAll<UIWindowBase>()
+            .FirstOrDefault(sitter => sitter.Transform.Position == new Vector2(x, -100))?.Name ?? "-")));
     }
 
     [Fact]
@@ -185,9 +219,11 @@ public sealed class StagingTests : IDisposable
         return test.Find("Cup");
     }
 
-    private void Carry(params Vector2[] way)
+    private void Carry(params Vector2[] way) => Move("Cup", way);
+
+    private void Move(string thing, params Vector2[] way)
     {
-        test.Press(test.PointOf("Cup"));
+        test.Press(test.PointOf(thing));
         Array.ForEach(way, point => test.Move(Screen.FromWorld(point)));
         test.Release();
         test.Wait(1);
