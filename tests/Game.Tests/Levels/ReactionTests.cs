@@ -52,6 +52,34 @@ public sealed class ReactionTests : IDisposable
             : default;
     }
 
+    // Watched for as long as the tick shows: what it lies on, and what it must leave in view.
+    [Theory]
+    [InlineData("ButtonWheels", "Cart/Matchbox", "")]
+    [InlineData("PencilAges", "", "New Long Half Stub")]
+    public void TheTickLiesOnWhatItMarksAndLeavesTheCastInView(string riddle, string under, string clear)
+    {
+        LevelScripts.Solution(Open(riddle)).Play(session);
+        for (int wait = 0; wait < 30 && session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is null; wait++)
+        {
+            session.Step();
+        }
+
+        int frames = 0;
+        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } tick; frames++)
+        {
+            var mark = tick.Transform.WorldBounds;
+            Assert.True(under.Length == 0 || Overlap(session.Find(under)!.Transform.WorldBounds, mark), $"{under} gone at frame {frames}");
+            Assert.DoesNotContain(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+                thing => Overlap(session.Find(thing)!.Transform.WorldBounds, mark));
+            session.Step();
+        }
+
+        Assert.NotEqual(0, frames);
+
+        static bool Overlap(Rect one, Rect other) =>
+            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
@@ -79,9 +107,10 @@ public sealed class ReactionTests : IDisposable
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
     }
 
-    private void Open(string riddle)
+    private LevelData Open(string riddle)
     {
-        session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
+        var level = session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
         session.BeginRiddle();
+        return level;
     }
 }
