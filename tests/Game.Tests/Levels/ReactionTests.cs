@@ -24,12 +24,25 @@ public sealed class ReactionTests : IDisposable
     [InlineData("ToasterDart", "drag Red/Skin Red/Skin+0,60\nwait 0.1", "Thrower/Fox/Dart", true)]
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
+    [InlineData("SpareSpots", "drag Pip1 Owl\nwait 0.1", "Marks/WrongMark", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
         InputScript.Parse(steps).Play(session);
         // Only what is shown can be found.
         Assert.Equal(active, session.Find(shown) is not null);
+        Assert.Empty(session.Errors);
+    }
+
+    [Theory]
+    [InlineData("SpareSpots", "drag Pip1 Owl", "Pip1")]
+    [InlineData("SpareSpots", "drag Pip2 Fox", "Pip2")]
+    public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string steps, string thing)
+    {
+        Open(riddle);
+        var home = session.Find(thing)!.Transform.WorldBounds;
+        InputScript.Parse(steps + "\nwait 0.6").Play(session);
+        Assert.Equal(home, session.Find(thing)!.Transform.WorldBounds);
         Assert.Empty(session.Errors);
     }
 
