@@ -37,6 +37,7 @@ public sealed class ReactionTests : IDisposable
     [Theory]
     [InlineData("SpareSpots", "drag Pip1 Owl", "Pip1")]
     [InlineData("SpareSpots", "drag Pip2 Fox", "Pip2")]
+    [InlineData("CherryOnTop", "drag Cherry 300,1500", "Cherry")]
     public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string steps, string thing)
     {
         Open(riddle);
