@@ -25,6 +25,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("BottledShip", "drag Ship Belly\nwait 0.5", "Crack", true)]
     [InlineData("DesertRink", "drag Cube Heat\nwait 0.5", "Melt", true)]
     [InlineData("SpareSpots", "drag Pip1 Owl\nwait 0.1", "Marks/WrongMark", true)]
+    [InlineData("PoliteClam", "click Clam\nwait 0.5", "Clam/Knocks/Count", true)]
+    [InlineData("PoliteClam", "click Clam\nclick Clam\nclick Clam\nwait 0.5", "Clam/Knocks/Count", false)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
