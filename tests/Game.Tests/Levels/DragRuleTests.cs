@@ -153,12 +153,16 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Theory]
-    [InlineData(3, 1, 5)]
-    [InlineData(0, 0, 0)]
-    public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float angle)
+    [InlineData(3, 1, 0, 5)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(3, 1, 7, 7)]
+    [InlineData(1, 1, 7, 0)]
+    public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float least, float angle)
     {
         Load<Level46>($$"""
-            Level46: { {{Pans}}, moveObjs: [{ windowBase: Heavy, weight: {{heavy}} }, { windowBase: Light, weight: {{light}} }] }
+            Level46:
+              { {{Pans}}, leastAngle: {{least}},
+                moveObjs: [{ windowBase: Heavy, weight: {{heavy}} }, { windowBase: Light, weight: {{light}} }] }
             {{Seesaw}}
             """);
         Drop("Light", "Right");

@@ -39,12 +39,16 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(expected, string.Join(' ', heard));
     }
 
+    // A pan off the middle has its end of the beam on that side.
     [Theory]
-    [InlineData(null, 300, -700)]
-    [InlineData("Shelf", 50, -420)]
-    public void ARiderFallsIntoItsPanOrToTheGroundWithinReach(string? pan, float x, float y)
+    [InlineData(null, 0, 300, -700)]
+    [InlineData("Shelf", 0, 50, -420)]
+    [InlineData("Shelf", 200, 350, -420)]
+    [InlineData("Shelf", -200, -250, -420)]
+    public void ARiderFallsIntoItsPanOrToTheGroundWithinReach(string? pan, float panAt, float x, float y)
     {
-        var cup = Stage("SeesawRider: { seatHeight: 80, seatReach: 50, groundHeight: -700, groundReach: 300 }");
+        var cup = Stage("SeesawRider: { seatHeight: 80, seatReach: 50, seatOffset: 100, groundHeight: -700, groundReach: 300 }");
+        test.Find("Shelf").Transform.LocalPosition = new(panAt, -500);
         cup.SetParent(pan is null ? cup.Parent : test.Find(pan));
         Carry(new Vector2(400, -200));
         Assert.Equal(new Vector2(x, y), cup.Transform.Position);

@@ -11,6 +11,9 @@ public abstract class SeesawLevel : ZoneLevel
     /// <summary>The tilt in degrees with all the weight on one side.</summary>
     public float maxAngle = 10;
 
+    /// <summary>The least tilt of an uneven beam, so that a small difference is not drawn as a balance.</summary>
+    public float leastAngle;
+
     /// <summary>The beam.</summary>
     public RectTransform qqb = null!;
 
@@ -46,7 +49,8 @@ public abstract class SeesawLevel : ZoneLevel
     protected override void Dropped(UIWindowBase item)
     {
         int surplus = WeightIn(CountsAsLeft) - WeightIn(zone => zone == right);
-        curAngle = totalWeight == 0 ? 0 : maxAngle * surplus / totalWeight;
+        float angle = totalWeight == 0 ? 0 : maxAngle * surplus / totalWeight;
+        curAngle = surplus == 0 ? angle : MathF.CopySign(MathF.Max(MathF.Abs(angle), leastAngle), surplus);
         if (IsSolved(surplus))
         {
             RightMove(rightNode);

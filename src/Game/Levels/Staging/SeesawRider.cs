@@ -13,6 +13,9 @@ public sealed class SeesawRider : Component, IDragHandler
     public float seatReach;
     public float groundReach;
 
+    /// <summary>How far from the middle of a pan towards its end of the beam the middle of its seat lies.</summary>
+    public float seatOffset;
+
     private bool falling;
 
     public void OnBeginDrag(PointerEventData pointer) => falling = false;
@@ -31,8 +34,9 @@ public sealed class SeesawRider : Component, IDragHandler
         // The level makes a piece the child of the pan that it is over.
         bool riding = Owner.Parent?.Get<SelfCollider2D>() is not null;
         var (reach, height) = riding ? (seatReach, seatHeight) : (groundReach, groundHeight);
+        float middle = riding ? MathF.Sign(Owner.Parent!.Transform.LocalPosition.X) * seatOffset : 0;
         var from = Transform.LocalPosition;
-        var to = new Vector2(Math.Clamp(from.X, -reach, reach), height);
+        var to = new Vector2(Math.Clamp(from.X, middle - reach, middle + reach), height);
         float step = Speed * Time.Delta;
         float distance = Vector2.Distance(from, to);
         falling = distance > step;
