@@ -40,13 +40,34 @@ public sealed class ReactionTests : IDisposable
     [InlineData("SpareSpots", "drag Pip1 Owl", "Pip1")]
     [InlineData("SpareSpots", "drag Pip2 Fox", "Pip2")]
     [InlineData("CherryOnTop", "drag Cherry 300,1500", "Cherry")]
+    [InlineData("MoonWeight", "drag Anvil Duck", "Anvil")]
     public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string steps, string thing)
     {
         Open(riddle);
-        var home = session.Find(thing)!.Transform.WorldBounds;
-        InputScript.Parse(steps + "\nwait 0.6").Play(session);
-        Assert.Equal(home, session.Find(thing)!.Transform.WorldBounds);
+        var home = Place();
+        var start = session.Find(thing)!.Transform.Position;
+        InputScript.Parse(steps).Play(session);
+        Assert.InRange(Vector2.Distance(start, session.Find(thing)!.Transform.Position), 100, float.PositiveInfinity);
+        session.Wait(0.6);
+        Assert.Equal(home, Place());
         Assert.Empty(session.Errors);
+
+        // Where it lies on what carries it, which may float.
+        (SceneObject?, Vector2, Vector2) Place() =>
+            session.Find(thing)!.Transform is var placed ? (placed.Owner.Parent, placed.LocalPosition, placed.Scale) : default;
+    }
+
+    [Theory]
+    [InlineData("MoonWeight", "drag Bear Rocket", "Bear", "Rocket")]
+    [InlineData("FairSeesaw", "drag Ladybird Duck", "Ladybird", "Duck/Bib")]
+    public void AThingLetGoLandsInViewAndClearOfAnother(string riddle, string steps, string thing, string clear)
+    {
+        Open(riddle);
+        InputScript.Parse(steps + "\nwait 1.5").Play(session);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        var landed = session.Find(thing)!.Transform.WorldBounds;
+        Assert.True(stage.Contains(landed.Min) && stage.Contains(landed.Max), $"{landed} leaves {stage}");
+        Assert.False(Overlap(landed, session.Find(clear)!.Transform.WorldBounds), $"{thing} covers {clear}");
     }
 
     // Each is caught in the middle of its answer.
@@ -91,9 +112,6 @@ public sealed class ReactionTests : IDisposable
         }
 
         Assert.NotEqual(0, frames);
-
-        static bool Overlap(Rect one, Rect other) =>
-            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
     }
 
     [Fact]
@@ -122,6 +140,9 @@ public sealed class ReactionTests : IDisposable
 
         Assert.Equal((null, null), (session.Find("Red/Skin"), session.Find("Gold/Skin")));
     }
+
+    private static bool Overlap(Rect one, Rect other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     private LevelData Open(string riddle)
     {
