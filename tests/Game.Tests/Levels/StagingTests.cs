@@ -127,6 +127,26 @@ public sealed class StagingTests : IDisposable
             .FirstOrDefault(sitter => sitter.Transform.Position == new Vector2(x, -100))?.Name ?? "-")));
     }
 
+    [Theory]
+    [InlineData("[S0]", "[{ }]")]
+    [InlineData("[S0, S1]", "[]")]
+    public void SeatingThatLacksASeatOrAPlaceOnOneSaysSo(string seats, string places)
+    {
+        test.Build($$"""
+            anchor: fill
+            Canvas:
+            children:
+              - { name: Row, Seating: { seats: {{seats}}, sitters: [A, B] } }
+              - { name: S0, children: [{ }] }
+              - { name: S1, children: {{places}} }
+              - { name: A, UIWindowBase: }
+              - { name: B, UIWindowBase: }
+            """);
+        test.Step();
+        Assert.Contains(test.Errors, error => error.Contains("Seating needs a seat"));
+        test.Lines.Clear();
+    }
+
     [Fact]
     public void AWheelReactionAnswersEachTurnOfTheWheelOnce()
     {

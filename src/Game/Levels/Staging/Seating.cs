@@ -21,6 +21,12 @@ public sealed class Seating : Component
 
     protected override void OnStart()
     {
+        if (sitters.Count > seats.Count || seats.Exists(seat => seat.Owner.Children.Count == 0))
+        {
+            Log.Error("Seating needs a seat, with a place for the sitter as its child, for every sitter", Owner);
+            return;
+        }
+
         taken = new UIWindowBase?[seats.Count];
         foreach (var sitter in sitters)
         {
@@ -89,7 +95,7 @@ public sealed class Seating : Component
         });
     }
 
-    // With one seat free there is always one; a full row never meets a newcomer, as there are no more sitters than seats.
+    // A newcomer leaves a seat free, as there are no more sitters than seats.
     private void MakeRoom(int at)
     {
         int free = Enumerable.Range(0, taken.Length)
