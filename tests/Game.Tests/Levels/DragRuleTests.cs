@@ -153,16 +153,12 @@ public sealed class DragRuleTests : RuleFixture
     }
 
     [Theory]
-    [InlineData(3, 1, 0, 5)]
-    [InlineData(0, 0, 0, 0)]
-    [InlineData(3, 1, 7, 7)]
-    [InlineData(1, 1, 7, 0)]
-    public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float least, float angle)
+    [InlineData(3, 1, 5)]
+    [InlineData(0, 0, 0)]
+    public void ASeesawLeansByItsListedPiecesAlone(int heavy, int light, float angle)
     {
         Load<Level46>($$"""
-            Level46:
-              { {{Pans}}, leastAngle: {{least}},
-                moveObjs: [{ windowBase: Heavy, weight: {{heavy}} }, { windowBase: Light, weight: {{light}} }] }
+            Level46: { {{Pans}}, moveObjs: [{ windowBase: Heavy, weight: {{heavy}} }, { windowBase: Light, weight: {{light}} }] }
             {{Seesaw}}
             """);
         Drop("Light", "Right");
@@ -172,6 +168,31 @@ public sealed class DragRuleTests : RuleFixture
         Drop("Light", "Ground");
         Drop("Heavy", "Ground");
         Assert.Equal("right finish", Story());
+    }
+
+    // The beam tilts by a hair at a small difference; the needle's tip points plainly to the heavier end.
+    [Theory]
+    [InlineData(1, 0, -1)]
+    [InlineData(8, 7, -1)]
+    [InlineData(7, 8, 1)]
+    [InlineData(4, 4, 0)]
+    public void TheNeedleLeansToTheHeavierEndAndStandsUprightOnlyAtABalance(int left, int right, int side)
+    {
+        Load<Level46>($$"""
+            Level46:
+              { {{Pans}}, needle: Needle, maxAngle: 34,
+                moveObjs: [{ windowBase: Heavy, weight: {{left}} }, { windowBase: Light, weight: {{right}} }] }
+            {{Seesaw}}
+              - { name: Needle }
+            """);
+        Drop("Light", right == 0 ? "Ground" : "Right");
+        Drop("Heavy", "Left");
+        StoryAfter(3);
+
+        float turned = Node("Needle").Rotation;
+        float lean = turned > 180 ? turned - 360 : turned;
+        Assert.Equal(side, Math.Abs(lean) < 0.5f ? 0 : Math.Sign(lean));
+        Assert.True(side == 0 || Math.Abs(lean) >= 9, $"a lean of {lean}°");
     }
 
     [Fact]
