@@ -54,6 +54,28 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(new Vector2(x, y), cup.Transform.Position);
     }
 
+    // A rider fills 70% of its width; a cup 100 wide and a mug 200 wide stand 105 apart.
+    [Theory]
+    [InlineData(0, 20, 105)]
+    [InlineData(0, -20, -105)]
+    [InlineData(250, 260, 145)]
+    [InlineData(0, -200, -200)]
+    public void ARiderLetGoOverAnotherOnTheGrassStandsBesideIt(float mugAt, float droppedAt, float landsAt)
+    {
+        const string Rider = "SeesawRider: { groundHeight: -700, groundReach: 300 }";
+        test.Build($$"""
+            anchor: fill
+            Canvas:
+            EventManager:
+            children:
+              - { name: Mug, at: [{{mugAt}}, -700], size: 200, {{Rider}} }
+              - { name: Cup, at: [0, 300], size: 100, HitArea: , UIWindowBase: , BoxCollider2D: , {{Rider}} }
+            """);
+        test.Step();
+        Carry(new Vector2(droppedAt, 0));
+        Assert.Equal(new Vector2(landsAt, -700), test.Find("Cup").Transform.Position);
+    }
+
     [Theory]
     [InlineData(1, -480, -450)]
     [InlineData(2, 300, 300)]
