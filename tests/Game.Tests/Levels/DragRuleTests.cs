@@ -212,9 +212,13 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal("right finish", Story());
     }
 
+    // A wrong row is marked, but as the rule lets it pass, the phone neither buzzes nor asks for an ad.
     [Fact]
     public void EveryFullRowInAWrongOrderIsMarked_AndTheRightOneTicksAtItsNode()
     {
+        int buzzes = 0;
+        Device.Current.Vibrated += () => buzzes++;
+        Registry.Set<IVibrationSetting>(new Buzzing());
         Load<Level59>("""
             Level59: { moveObjs: [A, B], sortTarget: [A, B], seating: Row, rightNode: Top, audioName: rain }
             children:
@@ -231,6 +235,8 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal("wrong", StoryAfter(0.5));
         Nudge("A");
         Assert.Equal("wrong", StoryAfter(0.5));
+
+        Assert.Equal(0, buzzes);
 
         Drop("A", "L");
         Assert.Equal("right finish quiet", StoryAfter(0.5));
@@ -316,4 +322,6 @@ public sealed class DragRuleTests : RuleFixture
 
         Assert.Equal((story, ""), (Story(), StoryAfter(0.2)));
     }
+
+    private sealed record Buzzing(bool VibrationSwitch = true) : IVibrationSetting;
 }

@@ -42,7 +42,7 @@ public sealed class Level59 : ItemListLevel
             return;
         }
 
-        // A full row in a wrong order is answered at once, so that no order is met with silence.
+        // A full row in a wrong order is answered at once, so that no order is met with silence; the rule itself lets it pass.
         if (sortTarget.Zip(sortTarget.Skip(1)).All(pair => pair.First.Position.X < pair.Second.Position.X))
         {
             Win(rightNode ?? item.Transform);
@@ -50,7 +50,7 @@ public sealed class Level59 : ItemListLevel
         }
         else
         {
-            ShowWrong(item.Transform);
+            ShowMiss(item.Transform);
         }
     }
 }
