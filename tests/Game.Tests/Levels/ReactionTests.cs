@@ -93,6 +93,7 @@ public sealed class ReactionTests : IDisposable
     [Theory]
     [InlineData("ButtonWheels", "Cart/Matchbox", "")]
     [InlineData("PencilAges", "", "New Long Half Stub")]
+    [InlineData("PoliteClam", "", "Pearl")]
     public void TheTickLiesOnWhatItMarksAndLeavesTheCastInView(string riddle, string under, string clear)
     {
         LevelScripts.Solution(Open(riddle)).Play(session);
@@ -108,6 +109,23 @@ public sealed class ReactionTests : IDisposable
             Assert.True(under.Length == 0 || Overlap(session.Find(under)!.Transform.WorldBounds, mark), $"{under} gone at frame {frames}");
             Assert.DoesNotContain(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries),
                 thing => Overlap(session.Find(thing)!.Transform.WorldBounds, mark));
+            session.Step();
+        }
+
+        Assert.NotEqual(0, frames);
+    }
+
+    // Watched for as long as the mark shows.
+    [Theory]
+    [InlineData("PoliteClam", "drag Crowbar Clam", "Clam/Lid")]
+    public void AWrongMarkLeavesTheFaceInView(string riddle, string steps, string face)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        int frames = 0;
+        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } mark; frames++)
+        {
+            Assert.False(Overlap(session.Find(face)!.Transform.WorldBounds, mark.Transform.WorldBounds), $"{face} covered at frame {frames}");
             session.Step();
         }
 
