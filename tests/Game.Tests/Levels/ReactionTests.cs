@@ -27,6 +27,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("SpareSpots", "drag Pip1 Owl\nwait 0.1", "Marks/WrongMark", true)]
     [InlineData("PoliteClam", "click Clam\nwait 0.5", "Clam/Knocks/Count", true)]
     [InlineData("PoliteClam", "click Clam\nclick Clam\nclick Clam\nwait 0.5", "Clam/Knocks/Count", false)]
+    [InlineData("SpareSpots", "drag Pip2 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip4 Ladybird\nwait 1", "Pips/Pip5", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
@@ -58,16 +59,17 @@ public sealed class ReactionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("MoonWeight", "drag Bear Rocket", "Bear", "Rocket")]
-    [InlineData("FairSeesaw", "drag Ladybird Duck", "Ladybird", "Duck/Bib")]
+    [InlineData("MoonWeight", "drag Bear Rocket\nwait 1.5", "Bear", "Rocket")]
+    [InlineData("FairSeesaw", "drag Ladybird Duck\nwait 1.5", "Ladybird", "Duck/Bib")]
+    [InlineData("SpareSpots", "drag Pip1 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip5 Ladybird\nwait 0.25", "Pip5", "First Second")]
     public void AThingLetGoLandsInViewAndClearOfAnother(string riddle, string steps, string thing, string clear)
     {
         Open(riddle);
-        InputScript.Parse(steps + "\nwait 1.5").Play(session);
+        InputScript.Parse(steps).Play(session);
         var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
         var landed = session.Find(thing)!.Transform.WorldBounds;
         Assert.True(stage.Contains(landed.Min) && stage.Contains(landed.Max), $"{landed} leaves {stage}");
-        Assert.False(Overlap(landed, session.Find(clear)!.Transform.WorldBounds), $"{thing} covers {clear}");
+        Assert.All(clear.Split(' '), other => Assert.False(Overlap(landed, session.Find(other)!.Transform.WorldBounds), $"{thing} covers {other}"));
     }
 
     // Each is caught in the middle of its answer.
@@ -130,6 +132,21 @@ public sealed class ReactionTests : IDisposable
         }
 
         Assert.NotEqual(0, frames);
+    }
+
+    // The farthest sideways that the fastest and longest-lived of them can fly, before gravity is counted.
+    [Theory]
+    [InlineData("SpareSpots", "Hearts")]
+    public void ABurstStaysInsideTheFrame(string riddle, string burst)
+    {
+        Open(riddle);
+        var hearts = session.Find(burst)!.Get<ParticleSystem>()!;
+        float flight = hearts.Speed.Y * hearts.Lifetime.Y * MathF.Sin(MathF.Min(hearts.Spread, 180) / 2 * MathF.PI / 180);
+        float reach = (flight + (hearts.Size.Y / 2)) * hearts.Transform.WorldScale.X;
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        float x = hearts.Transform.Position.X;
+        Assert.InRange(x - reach, stage.Min.X, float.PositiveInfinity);
+        Assert.InRange(x + reach, float.NegativeInfinity, stage.Max.X);
     }
 
     [Fact]
