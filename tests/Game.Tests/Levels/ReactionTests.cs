@@ -60,6 +60,8 @@ public sealed class ReactionTests : IDisposable
 
     [Theory]
     [InlineData("MoonWeight", "drag Bear Rocket\nwait 1.5", "Bear", "Rocket")]
+    [InlineData("MoonWeight", "wait 0.1", "Bear", "Anvil Feather")]
+    [InlineData("MoonWeight", "drag Bear Moon+0,-190\nwait 0.3", "Bear", "Anvil Feather")]
     [InlineData("FairSeesaw", "drag Ladybird Duck\nwait 1.5", "Ladybird", "Duck/Bib")]
     [InlineData("SpareSpots", "drag Pip1 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip5 Ladybird\nwait 0.25", "Pip5", "First Second")]
     public void AThingLetGoLandsInViewAndClearOfAnother(string riddle, string steps, string thing, string clear)
