@@ -170,6 +170,31 @@ public sealed class DragRuleTests : RuleFixture
         Assert.Equal("right finish", Story());
     }
 
+    // The beam tilts by a hair at a small difference; the needle's tip points plainly to the heavier end.
+    [Theory]
+    [InlineData(1, 0, -1)]
+    [InlineData(8, 7, -1)]
+    [InlineData(7, 8, 1)]
+    [InlineData(4, 4, 0)]
+    public void TheNeedleLeansToTheHeavierEndAndStandsUprightOnlyAtABalance(int left, int right, int side)
+    {
+        Load<Level46>($$"""
+            Level46:
+              { {{Pans}}, needle: Needle, maxAngle: 34,
+                moveObjs: [{ windowBase: Heavy, weight: {{left}} }, { windowBase: Light, weight: {{right}} }] }
+            {{Seesaw}}
+              - { name: Needle }
+            """);
+        Drop("Light", right == 0 ? "Ground" : "Right");
+        Drop("Heavy", "Left");
+        StoryAfter(3);
+
+        float turned = Node("Needle").Rotation;
+        float lean = turned > 180 ? turned - 360 : turned;
+        Assert.Equal(side, Math.Abs(lean) < 0.5f ? 0 : Math.Sign(lean));
+        Assert.True(side == 0 || Math.Abs(lean) >= 9, $"a lean of {lean}°");
+    }
+
     [Fact]
     public void APieceTakesTheWeightOfAListedZoneAndKeepsItInAnother()
     {
@@ -185,6 +210,37 @@ public sealed class DragRuleTests : RuleFixture
 
         Drop("Light", "Right");
         Assert.Equal("right finish", Story());
+    }
+
+    // A wrong row is marked, but as the rule lets it pass, the phone neither buzzes nor asks for an ad.
+    [Fact]
+    public void EveryFullRowInAWrongOrderIsMarked_AndTheRightOneTicksAtItsNode()
+    {
+        int buzzes = 0;
+        Device.Current.Vibrated += () => buzzes++;
+        Registry.Set<IVibrationSetting>(new Buzzing());
+        Load<Level59>("""
+            Level59: { moveObjs: [A, B], sortTarget: [A, B], seating: Row, rightNode: Top, audioName: rain }
+            children:
+              - { use: Zone, name: Row, size: [800, 400], Seating: { seats: [L, R], sitters: [A, B] } }
+              - { name: L, at: [-200, 0], size: 400, children: [{ name: Spot }] }
+              - { name: R, at: [200, 0], size: 400, children: [{ name: Spot }] }
+              - { name: Top, at: [0, 300] }
+              - { use: Item, name: A, at: [-200, -600] }
+              - { use: Item, name: B, at: [200, -600] }
+            """);
+        Drop("B", "L");
+        Assert.Equal("", StoryAfter(0.5));
+        Drop("A", "R");
+        Assert.Equal("wrong", StoryAfter(0.5));
+        Nudge("A");
+        Assert.Equal("wrong", StoryAfter(0.5));
+
+        Assert.Equal(0, buzzes);
+
+        Drop("A", "L");
+        Assert.Equal("right finish quiet", StoryAfter(0.5));
+        Assert.Equal(Node("Top").Position, Test.App.Scene.FindAll<ErrorItem>().Single(mark => mark.Name == "right").Transform.Position);
     }
 
     [Fact]
@@ -287,4 +343,6 @@ public sealed class DragRuleTests : RuleFixture
 
         Assert.Equal((story, ""), (Story(), StoryAfter(0.2)));
     }
+
+    private sealed record Buzzing(bool VibrationSwitch = true) : IVibrationSetting;
 }

@@ -34,6 +34,10 @@ public sealed class ReactionTests : IDisposable
     [InlineData("RollingToys", "drag Ball Cupboard\nwait 0.3", "Scold", true)]
     [InlineData("TugOfWar", "drag Stamp Bear\nwait 0.4\ndrag 980,1080 600,1080\nwait 0.5\ndrag Stamp Snail\nwait 1", "Flag", true)]
     [InlineData("HoneySafe", "click Keypad/7\nclick Keypad/2\nclick Keypad/9\nclick Keypad/4\nclick Confirm\nwait 1", "Keypad", false)]
+    [InlineData("SpareSpots", "drag Pip1 Owl\nwait 0.1", "Marks/WrongMark", true)]
+    [InlineData("PoliteClam", "click Clam\nwait 0.5", "Clam/Knocks/Count", true)]
+    [InlineData("PoliteClam", "click Clam\nclick Clam\nclick Clam\nwait 0.5", "Clam/Knocks/Count", false)]
+    [InlineData("SpareSpots", "drag Pip2 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip4 Ladybird\nwait 1", "Pips/Pip5", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
         Open(riddle);
@@ -41,6 +45,48 @@ public sealed class ReactionTests : IDisposable
         // Only what is shown can be found.
         Assert.Equal(active, session.Find(shown) is not null);
         Assert.Empty(session.Errors);
+    }
+
+    [Theory]
+    [InlineData("SpareSpots", "drag Pip1 Owl", "Pip1")]
+    [InlineData("SpareSpots", "drag Pip2 Fox", "Pip2")]
+    [InlineData("CherryOnTop", "drag Cherry 300,1500", "Cherry")]
+    [InlineData("MoonWeight", "drag Anvil Duck", "Anvil")]
+    [InlineData("RollingToys", "drag Ball Cupboard", "Ball")]
+    [InlineData("BottledShip", "drag Ship Neck+230,0", "Ship", "wheel Ship -12")]
+    [InlineData("BottledShip", "drag Ship 1040,700", "Ship")]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5\ndrag 300,1080 900,1080", "Pitch")]
+    public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string steps, string thing, string setUp = "")
+    {
+        Open(riddle);
+        InputScript.Parse(setUp).Play(session);
+        var home = Place();
+        var start = session.Find(thing)!.Transform.Position;
+        InputScript.Parse(steps).Play(session);
+        Assert.InRange(Vector2.Distance(start, session.Find(thing)!.Transform.Position), 100, float.PositiveInfinity);
+        session.Wait(0.6);
+        Assert.Equal(home, Place());
+        Assert.Empty(session.Errors);
+
+        // Where it lies on what carries it, which may float.
+        (SceneObject?, Vector2, Vector2) Place() =>
+            session.Find(thing)!.Transform is var placed ? (placed.Owner.Parent, placed.LocalPosition, placed.Scale) : default;
+    }
+
+    [Theory]
+    [InlineData("MoonWeight", "drag Bear Rocket\nwait 1.5", "Bear", "Rocket")]
+    [InlineData("MoonWeight", "wait 0.1", "Bear", "Anvil Feather")]
+    [InlineData("MoonWeight", "drag Bear Moon+0,-190\nwait 0.3", "Bear", "Anvil Feather")]
+    [InlineData("FairSeesaw", "drag Ladybird Duck\nwait 1.5", "Ladybird", "Duck/Bib")]
+    [InlineData("SpareSpots", "drag Pip1 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip5 Ladybird\nwait 0.25", "Pip5", "First Second")]
+    public void AThingLetGoLandsInViewAndClearOfAnother(string riddle, string steps, string thing, string clear)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
+        var landed = session.Find(thing)!.Transform.WorldBounds;
+        Assert.True(stage.Contains(landed.Min) && stage.Contains(landed.Max), $"{landed} leaves {stage}");
+        Assert.All(clear.Split(' '), other => Assert.True(Apart(landed, session.Find(other)!.Transform.WorldBounds), $"{thing} covers {other}"));
     }
 
     // Each is caught in the middle of its answer.
@@ -166,20 +212,6 @@ public sealed class ReactionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("RollingToys", "Ball", "drag Ball Cupboard")]
-    [InlineData("BottledShip", "Ship", "wheel Ship -12\ndrag Ship Neck+230,0")]
-    [InlineData("BottledShip", "Ship", "drag Ship 1040,700")]
-    [InlineData("TugOfWar", "Pitch", "drag 980,1080 600,1080\nwait 0.5\ndrag 300,1080 900,1080")]
-    public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string thing, string steps)
-    {
-        Open(riddle);
-        var home = session.Find(thing)!.Transform.Position;
-        InputScript.Parse(steps + "\nwait 0.5").Play(session);
-        var now = session.Find(thing)!.Transform.Position;
-        Assert.True(Vector2.Distance(home, now) < 1, $"{thing} lies at {now}, not at {home}");
-    }
-
-    [Theory]
     [InlineData("MindTheLid", "rightclick Lid\nwait 0.4", "key down Left\nwait 0.8", "Lid")]
     public void AThingHeldByAFingerStaysUnderIt(string riddle, string setUp, string steps, string thing)
     {
@@ -233,6 +265,64 @@ public sealed class ReactionTests : IDisposable
         Assert.Equal(front, session.App.Pointers.Frontmost([session.Find(front)!, session.Find(back)!])?.Name);
     }
 
+    // Watched for as long as the tick shows: what it lies on, and what it must leave in view.
+    [Theory]
+    [InlineData("ButtonWheels", "Cart/Matchbox", "")]
+    [InlineData("PencilAges", "", "New Long Half Stub")]
+    [InlineData("PoliteClam", "", "Pearl")]
+    public void TheTickLiesOnWhatItMarksAndLeavesTheCastInView(string riddle, string under, string clear)
+    {
+        LevelScripts.Solution(Open(riddle)).Play(session);
+        for (int wait = 0; wait < 30 && session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is null; wait++)
+        {
+            session.Step();
+        }
+
+        int frames = 0;
+        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } tick; frames++)
+        {
+            var mark = tick.Transform.WorldBounds;
+            Assert.True(under.Length == 0 || !Apart(session.Find(under)!.Transform.WorldBounds, mark), $"{under} gone at frame {frames}");
+            Assert.DoesNotContain(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+                thing => !Apart(session.Find(thing)!.Transform.WorldBounds, mark));
+            session.Step();
+        }
+
+        Assert.NotEqual(0, frames);
+    }
+
+    // Watched for as long as the mark shows.
+    [Theory]
+    [InlineData("PoliteClam", "drag Crowbar Clam", "Clam/Lid")]
+    public void AWrongMarkLeavesTheFaceInView(string riddle, string steps, string face)
+    {
+        Open(riddle);
+        InputScript.Parse(steps).Play(session);
+        int frames = 0;
+        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } mark; frames++)
+        {
+            Assert.True(Apart(session.Find(face)!.Transform.WorldBounds, mark.Transform.WorldBounds), $"{face} covered at frame {frames}");
+            session.Step();
+        }
+
+        Assert.NotEqual(0, frames);
+    }
+
+    // The farthest sideways that the fastest and longest-lived of them can fly, before gravity is counted.
+    [Theory]
+    [InlineData("SpareSpots", "Hearts")]
+    public void ABurstStaysInsideTheFrame(string riddle, string burst)
+    {
+        Open(riddle);
+        var hearts = session.Find(burst)!.Get<ParticleSystem>()!;
+        float flight = hearts.Speed.Y * hearts.Lifetime.Y * MathF.Sin(MathF.Min(hearts.Spread, 180) / 2 * MathF.PI / 180);
+        float reach = (flight + (hearts.Size.Y / 2)) * hearts.Transform.WorldScale.X;
+        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        float x = hearts.Transform.Position.X;
+        Assert.InRange(x - reach, stage.Min.X, float.PositiveInfinity);
+        Assert.InRange(x + reach, float.NegativeInfinity, stage.Max.X);
+    }
+
     [Fact]
     public void ASheepDraggedPastTheTopStaysWholeOnTheStage()
     {
@@ -280,9 +370,10 @@ public sealed class ReactionTests : IDisposable
         Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
     }
 
-    private void Open(string riddle)
+    private LevelData Open(string riddle)
     {
-        session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
+        var level = session.OpenLevel(Session.Levels.Single(level => level.LevelFormet == riddle).LevelIndex);
         session.BeginRiddle();
+        return level;
     }
 }

@@ -1,3 +1,5 @@
+using Velmora.Brenhold;
+
 namespace Velmora.Tests.Levels;
 
 public sealed class StagingTests : IDisposable
@@ -37,15 +39,41 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(expected, string.Join(' ', heard));
     }
 
+    // A pan off the middle has its end of the beam on that side.
     [Theory]
-    [InlineData(null, 300, -700)]
-    [InlineData("Shelf", 50, -420)]
-    public void ARiderFallsIntoItsPanOrToTheGroundWithinReach(string? pan, float x, float y)
+    [InlineData(null, 0, 300, -700)]
+    [InlineData("Shelf", 0, 50, -420)]
+    [InlineData("Shelf", 200, 350, -420)]
+    [InlineData("Shelf", -200, -250, -420)]
+    public void ARiderFallsIntoItsPanOrToTheGroundWithinReach(string? pan, float panAt, float x, float y)
     {
-        var cup = Stage("SeesawRider: { seatHeight: 80, seatReach: 50, groundHeight: -700, groundReach: 300 }");
+        var cup = Stage("SeesawRider: { seatHeight: 80, seatReach: 50, seatOffset: 100, groundHeight: -700, groundReach: 300 }");
+        test.Find("Shelf").Transform.LocalPosition = new(panAt, -500);
         cup.SetParent(pan is null ? cup.Parent : test.Find(pan));
         Carry(new Vector2(400, -200));
         Assert.Equal(new Vector2(x, y), cup.Transform.Position);
+    }
+
+    // A rider fills 70% of its width; a cup 100 wide and a mug 200 wide stand 105 apart.
+    [Theory]
+    [InlineData(0, 20, 105)]
+    [InlineData(0, -20, -105)]
+    [InlineData(250, 260, 145)]
+    [InlineData(0, -200, -200)]
+    public void ARiderLetGoOverAnotherOnTheGrassStandsBesideIt(float mugAt, float droppedAt, float landsAt)
+    {
+        const string Rider = "SeesawRider: { groundHeight: -700, groundReach: 300 }";
+        test.Build($$"""
+            anchor: fill
+            Canvas:
+            EventManager:
+            children:
+              - { name: Mug, at: [{{mugAt}}, -700], size: 200, {{Rider}} }
+              - { name: Cup, at: [0, 300], size: 100, HitArea: , UIWindowBase: , BoxCollider2D: , {{Rider}} }
+            """);
+        test.Step();
+        Carry(new Vector2(droppedAt, 0));
+        Assert.Equal(new Vector2(landsAt, -700), test.Find("Cup").Transform.Position);
     }
 
     [Theory]
@@ -87,6 +115,58 @@ public sealed class StagingTests : IDisposable
         test.Step(2);
         var frame = test.Find("Frame").Transform;
         Assert.Equal((width, middle), (frame.Size.X, frame.Position.X));
+    }
+
+    // Moves are a sitter and the seat it is let go on; the row is read from left to right.
+    [Theory]
+    [InlineData("A0 B2 A2", "B-A")]
+    [InlineData("A0 B0", "BA-")]
+    [InlineData("A1 B0 C1", "BCA")]
+    [InlineData("A0 B1 C0", "CAB")]
+    [InlineData("A0 A3", "---")]
+    public void ASitterOnATakenSeatChangesPlacesOrTheRowMovesUp(string moves, string row)
+    {
+        test.Build("""
+            anchor: fill
+            Canvas:
+            EventManager:
+            children:
+              - { name: Row, Seating: { seats: [S0, S1, S2], sitters: [A, B, C] } }
+              - { name: S0, at: [-300, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: S1, at: [0, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: S2, at: [300, 0], size: [300, 400], children: [{ at: [0, -100] }] }
+              - { name: A, at: [-300, -400], size: 50, HitArea: , UIWindowBase: }
+              - { name: B, at: [0, -400], size: 50, HitArea: , UIWindowBase: }
+              - { name: C, at: [300, -400], size: 50, HitArea: , UIWindowBase: }
+            """);
+        test.Step();
+        foreach (string move in moves.Split(' '))
+        {
+            Move(move[..1], new Vector2(((move[1] - '0') * 300) - 300, 50));
+        }
+
+        Assert.Equal(row, string.Concat(new[] { -300, 0, 300 }.Select(x => test.App.Scene.FindAll<UIWindowBase>()
+            .FirstOrDefault(sitter => sitter.Transform.Position == new Vector2(x, -100))?.Name ?? "-")));
+    }
+
+    [Theory]
+    [InlineData("[S0]", "[{ }]")]
+    [InlineData("[S0, S1]", "[]")]
+    public void SeatingThatLacksASeatOrAPlaceOnOneSaysSo(string seats, string places)
+    {
+        test.Build($$"""
+            anchor: fill
+            Canvas:
+            children:
+              - { name: Row, Seating: { seats: {{seats}}, sitters: [A, B] } }
+              - { name: S0, children: [{ }] }
+              - { name: S1, children: {{places}} }
+              - { name: A, UIWindowBase: }
+              - { name: B, UIWindowBase: }
+            """);
+        test.Step();
+        Assert.Contains(test.Errors, error => error.Contains("Seating needs a seat"));
+        test.Lines.Clear();
     }
 
     [Fact]
@@ -185,9 +265,11 @@ public sealed class StagingTests : IDisposable
         return test.Find("Cup");
     }
 
-    private void Carry(params Vector2[] way)
+    private void Carry(params Vector2[] way) => Move("Cup", way);
+
+    private void Move(string thing, params Vector2[] way)
     {
-        test.Press(test.PointOf("Cup"));
+        test.Press(test.PointOf(thing));
         Array.ForEach(way, point => test.Move(Screen.FromWorld(point)));
         test.Release();
         test.Wait(1);

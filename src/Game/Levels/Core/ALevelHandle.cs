@@ -62,6 +62,9 @@ public abstract class ALevelHandle : BindableScenard, ILevelHandle
 
     protected static void ShowWrong(RectTransform element) => ErrorController.Instance?.PlayError(element);
 
+    /// <inheritdoc cref="ErrorController.PlayMiss"/>
+    protected static void ShowMiss(RectTransform element) => ErrorController.Instance?.PlayMiss(element);
+
     protected static void PlaySound(string name) => GameAudioManager.Instance?.PlaySingleAudio(name, false);
 
     /// <summary>Loads the level afresh. This object is released at once, so the caller should do nothing more with it.</summary>

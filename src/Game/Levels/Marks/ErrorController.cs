@@ -27,6 +27,13 @@ public sealed class ErrorController : Component
         MarkWrong(screenPoint);
     }
 
+    /// <summary>The wrong mark and its sound alone, for a move that the rule lets pass: it neither buzzes nor asks for an ad.</summary>
+    public void PlayMiss(RectTransform rectTransform)
+    {
+        Place(errorTemplate, lowDepthCamera.WorldToScreen(rectTransform.Position));
+        GameAudioManager.Instance?.PlaySingleAudio(AudioName.Error, false);
+    }
+
     public void PlayRight(RectTransform rectTransform)
     {
         Place(rightTemplate, lowDepthCamera.WorldToScreen(rectTransform.Position));

@@ -5,6 +5,9 @@ public abstract class SeesawLevel : ZoneLevel
 {
     private const float StartAngle = 6.66f;
     private const float SettlingRate = 2;
+    private const float NeedleRate = 6;
+    private const float Tremble = 2;
+    private const float TrembleRate = 9;
 
     public List<AnimItem> moveObjs = [];
 
@@ -17,6 +20,12 @@ public abstract class SeesawLevel : ZoneLevel
     public RectTransform left = null!;
     public RectTransform right = null!;
     public RectTransform rightNode = null!;
+
+    /// <summary>A pointer under the hub, apart from the beam, that a player reads to tell whether the sides weigh the same.</summary>
+    public RectTransform? needle;
+
+    /// <summary>The needle's least lean towards the heavier side, as a small difference tilts the beam by a hair.</summary>
+    public float needleLean = 12;
 
     private int totalWeight;
     private float curAngle = StartAngle;
@@ -68,7 +77,17 @@ public abstract class SeesawLevel : ZoneLevel
         {
             qqb.Rotation = float.Lerp(angle, curAngle, SettlingRate * Time.Delta);
         }
+
+        if (needle is not null)
+        {
+            float lean = needle.Rotation > 180 ? needle.Rotation - 360 : needle.Rotation;
+            needle.Rotation = float.Lerp(lean, NeedleTarget, MathF.Min(1, NeedleRate * Time.Delta));
+        }
     }
+
+    // Its tip points to the heavier end and trembles there, as nothing is settled yet; it stands still upright only at a balance.
+    private float NeedleTarget =>
+        curAngle == 0 ? 0 : -MathF.CopySign(MathF.Max(MathF.Abs(curAngle), needleLean), curAngle) + Tremble * MathF.Sin(TrembleRate * (float)Time.Game);
 
     protected virtual bool CountsAsLeft(RectTransform zone) => zone == left;
 

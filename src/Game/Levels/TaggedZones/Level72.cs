@@ -6,11 +6,12 @@ public sealed class Level72 : CommandLevel
     public List<UIWindowBase> moveObjs = [];
     public int hitCount = 3;
 
-    private int taps;
+    /// <summary>The taps so far, so that each can be shown.</summary>
+    public int Knocks { get; private set => SetProperty(ref field, value); }
 
     public bool IsHitFinish { get; private set => SetProperty(ref field, value); }
 
-    public IRectTransformCommand hitCommand => field ??= Command(_ => IsHitFinish = ++taps >= hitCount);
+    public IRectTransformCommand hitCommand => field ??= Command(_ => IsHitFinish = ++Knocks >= hitCount);
 
     public override void Init(LevelData levelData)
     {
