@@ -180,15 +180,17 @@ asks_to_leave() {
   return 1
 }
 
-# Player.json becomes a pipe during play; a skip and Quit then end the game within 5 s, and the skip is kept.
-quits_past_a_pipe() {
+# Player.json becomes a pipe during play; a skip and Quit then end the game within 5 s, and the skip is kept. On a save of its
+# own, with the gold for the skip.
+quits_past_a_pipe() (
   local before after gold solved
+  work=$work/pipe
+  mkdir -p "$work" && start_game && until_reported SignDay click 540 1655 && eventually top_is_still "$work/top.png" ||
+    { echo "the daily gift did not settle"; return 1; }
   before=$(progress_now) && read -r _ gold _ solved <<<"$before" && rm "$work/data/Player.json" &&
     mkfifo "$work/data/Player.json" && click 860 1675 && asks_to_leave &&
-    point 734 1330 && xdotool click 1 && patience=5 eventually has_ended || { echo "the game did not end"; return 1; }
+    point 734 1330 && xdotool click 1 && patience=5 eventually has_ended || { kill -KILL $game 2>/dev/null; echo "the game did not end"; return 1; }
   wait "$game" 2>/dev/null
-  game=""
   after=$(progress_now) && [[ $after == "gold $((gold - 2)) solved $((solved + 1))" ]] ||
     { echo "kept '${after:-}' after '$before'"; return 1; }
-  start_game
-}
+)
