@@ -35,21 +35,20 @@ internal static unsafe class Refusal
     private static bool ErrorGoesToAPipe() =>
         OperatingSystem.IsLinux() && new FileInfo("/proc/self/fd/2").LinkTarget?.StartsWith("pipe:", StringComparison.Ordinal) == true;
 
-    /// <summary>The window does not wrap its text; a path is shortened so that it fits on one of the lines.</summary>
+    /// <summary>The window does not wrap its text.</summary>
     private static string Wrap(string message)
     {
         var lines = new List<string>();
         string line = "";
         foreach (string word in message.Split(' '))
         {
-            string shortWord = Utils.ShortenPath(word, LineLength);
-            if (line.Length > 0 && line.Length + 1 + shortWord.Length > LineLength)
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
             {
                 lines.Add(line);
                 line = "";
             }
 
-            line = line.Length == 0 ? shortWord : $"{line} {shortWord}";
+            line = line.Length == 0 ? word : $"{line} {word}";
         }
 
         lines.Add(line);
