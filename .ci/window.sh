@@ -90,10 +90,10 @@ survives_resizing() {
   eventually offers_the_daily_gift && until_reported SignDay click 540 1655
 }
 
-# A window of the game's name other than the game's own, as "WIDTH HEIGHT X Y". xdotool does not read the name that SDL gives it.
+# A window of the game's name other than the game's own, as "ID WIDTH HEIGHT X Y". xdotool does not read the name that SDL gives it.
 message_window() {
   xwininfo -root -children | grep -v "$(printf '0x%x ' "$window")" |
-    sed -nE 's/.*"Brenhold": \(\) +([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) .*/\1 \2 \3 \4/p' | grep -m1 .
+    sed -nE 's/ *(0x[0-9a-f]+) "Brenhold": \(\) +([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) .*/\1 \2 \3 \4 \5/p' | grep -m1 .
 }
 
 # close_message_window PID: clicks OK in the message window and waits for PID to end.
@@ -101,7 +101,7 @@ close_message_window() {
   local size
   read -r -a size < <(eventually message_window) || { kill "$1" 2>/dev/null; echo "no message window"; return 1; }
   # The OK button is in the middle at the bottom; a quicker click does not reach it.
-  xdotool mousemove $((size[2] + size[0] / 2)) $((size[3] + size[1] - 20)) sleep 0.2 mousedown 1 sleep 0.2 mouseup 1
+  xdotool mousemove $((size[3] + size[1] / 2)) $((size[4] + size[2] - 20)) sleep 0.2 mousedown 1 sleep 0.2 mouseup 1
   patience=10 eventually eval "! kill -0 $1 2>/dev/null" || { kill "$1" 2>/dev/null; echo "the message window stays"; return 1; }
 }
 
@@ -120,6 +120,19 @@ refuses_in_a_window_with_its_error_closed() {
   ./play --fly 2>&- &
   refused=$!
   close_message_window "$refused" || return 1
+  wait "$refused"
+  status=$?
+  ((status == 1)) || { echo "ended with $status"; return 1; }
+}
+
+# A message window destroyed by another program ends the refused copy as its button would.
+ends_when_its_message_window_goes() {
+  local refused found status
+  ./play --data-dir "$work/data" 2>"$work/refusal" &
+  refused=$!
+  read -r -a found < <(eventually message_window) || { kill "$refused" 2>/dev/null; echo "no message window"; return 1; }
+  xdotool windowclose "${found[0]}"
+  patience=5 eventually eval "! kill -0 $refused 2>/dev/null" || { kill "$refused" 2>/dev/null; echo "still waiting"; return 1; }
   wait "$refused"
   status=$?
   ((status == 1)) || { echo "ended with $status"; return 1; }

@@ -15,7 +15,7 @@ internal sealed class DataFolderLock : IDisposable
     {
         if (FolderProblem(folder) is { } problem)
         {
-            throw new LaunchException($"cannot use {folder} as the data folder: it {problem}");
+            throw new LaunchException($"cannot use {LaunchException.Named(folder)} as the data folder: it {problem}");
         }
 
         string? firstMade = FirstMissing(folder);
@@ -30,12 +30,12 @@ internal sealed class DataFolderLock : IDisposable
         catch (PathTooLongException)
         {
             RemoveMade(folder, firstMade);
-            throw new LaunchException($"cannot use {folder} as the data folder: its path is too long to save in");
+            throw new LaunchException($"cannot use {LaunchException.Named(folder)} as the data folder: its path is too long to save in");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             RemoveMade(folder, firstMade);
-            throw new LaunchException($"cannot write to the data folder {folder}: {error.Message}");
+            throw new LaunchException($"cannot write to the data folder {LaunchException.Named(folder)}: {error.Message}");
         }
 
         // A lock inside the folder goes with it when the folder is deleted, so names of the folder hold locks outside it as well.
@@ -170,7 +170,7 @@ internal sealed class DataFolderLock : IDisposable
         }
     }
 
-    private static LaunchException InUse(string folder) => new($"another copy of the game is using the data folder {folder}");
+    private static LaunchException InUse(string folder) => new($"another copy of the game is using the data folder {LaunchException.Named(folder)}");
 
-    private static LaunchException CannotLock(string folder, Exception error) => new($"cannot lock the data folder {folder}: {error.Message}");
+    private static LaunchException CannotLock(string folder, Exception error) => new($"cannot lock the data folder {LaunchException.Named(folder)}: {error.Message}");
 }

@@ -69,7 +69,7 @@ public sealed class HandsetTests
         else
         {
             var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = folder }));
-            Assert.Equal($"cannot use {folder} as the data folder: {problem}", error.Message);
+            Assert.Equal($"cannot use {LaunchException.Named(folder)} as the data folder: {problem}", error.Message);
             Assert.Empty(Directory.EnumerateFileSystemEntries(parent.Path));
         }
     }
@@ -119,5 +119,18 @@ public sealed class HandsetTests
 
         Assert.Equal($"cannot use {path} as the data folder: it {problem}", error.Message);
         Assert.Equal(["dangling", "file", "loop", "to-a-file"], folder.Info.EnumerateFileSystemInfos().Select(entry => entry.Name).Order());
+    }
+
+    /// <summary>The refusal's window shows each line as it stands: a long path, spaces and all, keeps its start and its end.</summary>
+    [Fact]
+    public void ALongPathWithSpacesIsNamedByItsStartAndItsEnd()
+    {
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, $"{string.Join(' ', Enumerable.Repeat("a folder name", 8))} end");
+        File.WriteAllText(path, "");
+
+        var error = Assert.Throws<LaunchException>(() => new Session(empty with { DataFolder = path }));
+
+        Assert.Equal($"cannot use {path[..34]}...{path[^35..]} as the data folder: it is not a folder", error.Message);
     }
 }
