@@ -40,8 +40,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("SpareSpots", "drag Pip2 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip4 Ladybird\nwait 1", "Pips/Pip5", true)]
     public void AMoveIsAnswered(string riddle, string steps, string shown, bool active)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
+        Play(riddle, steps);
         // Only what is shown can be found.
         Assert.Equal(active, session.Find(shown) is not null);
         Assert.Empty(session.Errors);
@@ -58,8 +57,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5\ndrag 300,1080 900,1080", "Pitch")]
     public void AThingLetGoInAWrongPlaceGoesBack(string riddle, string steps, string thing, string setUp = "")
     {
-        Open(riddle);
-        InputScript.Parse(setUp).Play(session);
+        Play(riddle, setUp);
         var home = Place();
         var start = session.Find(thing)!.Transform.Position;
         InputScript.Parse(steps).Play(session);
@@ -73,20 +71,26 @@ public sealed class ReactionTests : IDisposable
             session.Find(thing)!.Transform is var placed ? (placed.Owner.Parent, placed.LocalPosition, placed.Scale) : default;
     }
 
+    // Whole on the stage, and clear of the others by a gap.
     [Theory]
     [InlineData("MoonWeight", "drag Bear Rocket\nwait 1.5", "Bear", "Rocket")]
     [InlineData("MoonWeight", "wait 0.1", "Bear", "Anvil Feather")]
     [InlineData("MoonWeight", "drag Bear Moon+0,-190\nwait 0.3", "Bear", "Anvil Feather")]
     [InlineData("FairSeesaw", "drag Ladybird Duck\nwait 1.5", "Ladybird", "Duck/Bib")]
     [InlineData("SpareSpots", "drag Pip1 Ladybird\nwait 0.6\ndrag Pip3 Ladybird\nwait 0.6\ndrag Pip5 Ladybird\nwait 0.25", "Pip5", "First Second")]
-    public void AThingLetGoLandsInViewAndClearOfAnother(string riddle, string steps, string thing, string clear)
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear", "")]
+    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble", "")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skate", "")]
+    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skateboard", "")]
+    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck Belly\nwait 1.4", "Ship", "Top", 20)]
+    [InlineData("BigShadow", "drag Lantern CloseToMouse\nwait 0.3", "Lantern", "Mouse")]
+    public void AThingLandsWholeOnTheStageAndClearOfOthers(string riddle, string steps, string thing, string clear, float gap = 0)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
-        var landed = session.Find(thing)!.Transform.WorldBounds;
-        Assert.True(stage.Contains(landed.Min) && stage.Contains(landed.Max), $"{landed} leaves {stage}");
-        Assert.All(clear.Split(' '), other => Assert.True(Apart(landed, session.Find(other)!.Transform.WorldBounds), $"{thing} covers {other}"));
+        Play(riddle, steps);
+        var landed = Bounds(thing);
+        AssertOnStage(landed);
+        Assert.All(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            other => Assert.True(Apart(landed.Inflated(gap), Bounds(other)), $"{thing} comes within {gap} of {other}"));
     }
 
     // Each is caught in the middle of its answer.
@@ -106,8 +110,7 @@ public sealed class ReactionTests : IDisposable
     [InlineData("DesertRink", "", "click Mirage\nwait 0.6", "Penguin")]
     public void AThingAnswersVisibly(string riddle, string setUp, string steps, string watched)
     {
-        Open(riddle);
-        InputScript.Parse(setUp).Play(session);
+        Play(riddle, setUp);
         var before = Look();
         InputScript.Parse(steps).Play(session);
         Assert.NotEqual(before, Look());
@@ -143,7 +146,7 @@ public sealed class ReactionTests : IDisposable
         Play(riddle, steps);
         // One move, one mark.
         var mark = Assert.Single(session.App.Scene.FindObjects("WrongMark"), found => !found.IsDoomed && found.GetInParents<ErrorController>() is not null);
-        Assert.True(session.Find(where)!.Transform.WorldBounds.Contains(mark.Transform.Position), $"the mark is not on {where}");
+        Assert.True(Bounds(where).Contains(mark.Transform.Position), $"the mark is not on {where}");
     }
 
     // The tick goes where it hides nobody's face.
@@ -152,10 +155,10 @@ public sealed class ReactionTests : IDisposable
     public void TheTickLiesClearOf(string riddle, string steps, string faces)
     {
         Play(riddle, steps);
-        var tick = session.Find("RightMark")!.Transform.WorldBounds;
+        var tick = Bounds("RightMark");
         foreach (string face in faces.Split(' '))
         {
-            var bounds = session.Find(face)!.Transform.WorldBounds;
+            var bounds = Bounds(face);
             Assert.True(Apart(tick, bounds), $"the tick {tick} lies over {face} {bounds}");
         }
     }
@@ -190,7 +193,7 @@ public sealed class ReactionTests : IDisposable
     public void WhatFliesStaysInTheFrame(string riddle, string steps, string thrower)
     {
         Play(riddle, steps);
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        var stage = Stage;
         var system = session.Find(thrower)!.Get<ParticleSystem>()!;
         for (int tenth = 0; tenth < 20; tenth++, session.Wait(0.1))
         {
@@ -206,8 +209,8 @@ public sealed class ReactionTests : IDisposable
     public void AThingIsGoneFromTheStage(string riddle, string steps, string thing)
     {
         Play(riddle, steps);
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(-1);
-        var left = session.Find(thing)!.Transform.WorldBounds;
+        var stage = Stage.Inflated(-1);
+        var left = Bounds(thing);
         Assert.True(Apart(left, stage), $"{left} is still on {stage}");
     }
 
@@ -215,53 +218,27 @@ public sealed class ReactionTests : IDisposable
     [InlineData("MindTheLid", "rightclick Lid\nwait 0.4", "key down Left\nwait 0.8", "Lid")]
     public void AThingHeldByAFingerStaysUnderIt(string riddle, string setUp, string steps, string thing)
     {
-        Open(riddle);
-        InputScript.Parse(setUp).Play(session);
-        var held = session.Find(thing)!.Transform.WorldBounds.Center;
+        Play(riddle, setUp);
+        var held = Bounds(thing).Center;
         InputScript.Parse(steps).Play(session);
-        var now = session.Find(thing)!.Transform.WorldBounds.Center;
+        var now = Bounds(thing).Center;
         Assert.True(Vector2.Distance(held, now) < 10, $"{thing} went from {held} to {now}");
-    }
-
-    [Theory]
-    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Bear")]
-    [InlineData("TugOfWar", "drag 980,1080 600,1080\nwait 0.5", "Pebble")]
-    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skate")]
-    [InlineData("RollingToys", "key down Right\nwait 0.8", "Skateboard")]
-    public void AThingStaysWholeOnTheStage(string riddle, string steps, string thing)
-    {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
-        AssertOnStage(session.Find(thing)!.Transform.WorldBounds);
-    }
-
-    [Theory]
-    [InlineData("BottledShip", "wheel Ship -12\ndrag Ship Neck+260,0 Neck Belly\nwait 1.4", "Ship", "Top", 20)]
-    [InlineData("BigShadow", "drag Lantern CloseToMouse\nwait 0.3", "Lantern", "Mouse", 0)]
-    public void TwoThingsKeepApart(string riddle, string steps, string thing, string other, float gap)
-    {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
-        var (a, b) = (session.Find(thing)!.Transform.WorldBounds.Inflated(gap), session.Find(other)!.Transform.WorldBounds);
-        Assert.True(Apart(a, b), $"{thing} comes within {gap} of {other}: {a} and {b}");
     }
 
     [Theory]
     [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 12\nwait 1.4", "Rink", "Ring", 40)]
     public void AThingLiesWellWithinAnother(string riddle, string steps, string thing, string frame, float margin)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
-        var (inner, outer) = (session.Find(thing)!.Transform.WorldBounds.Inflated(margin), session.Find(frame)!.Transform.WorldBounds);
-        Assert.True(outer.Contains(inner.Min) && outer.Contains(inner.Max), $"{thing} {inner} is not within {outer}");
+        Play(riddle, steps);
+        var (inner, outer) = (Bounds(thing).Inflated(margin), Bounds(frame));
+        Assert.True(Within(inner, outer), $"{thing} {inner} is not within {outer}");
     }
 
     [Theory]
     [InlineData("DesertRink", "drag Cube Sand\nwheel Cube 8\nwait 0.05", "Rope", "Cube")]
     public void OneThingIsDrawnInFrontOfAnother(string riddle, string steps, string front, string back)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
+        Play(riddle, steps);
         Assert.Equal(front, session.App.Pointers.Frontmost([session.Find(front)!, session.Find(back)!])?.Name);
     }
 
@@ -273,22 +250,11 @@ public sealed class ReactionTests : IDisposable
     public void TheTickLiesOnWhatItMarksAndLeavesTheCastInView(string riddle, string under, string clear)
     {
         LevelScripts.Solution(Open(riddle)).Play(session);
-        for (int wait = 0; wait < 30 && session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is null; wait++)
+        WhileAMarkShows((mark, frame) =>
         {
-            session.Step();
-        }
-
-        int frames = 0;
-        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } tick; frames++)
-        {
-            var mark = tick.Transform.WorldBounds;
-            Assert.True(under.Length == 0 || !Apart(session.Find(under)!.Transform.WorldBounds, mark), $"{under} gone at frame {frames}");
-            Assert.DoesNotContain(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries),
-                thing => !Apart(session.Find(thing)!.Transform.WorldBounds, mark));
-            session.Step();
-        }
-
-        Assert.NotEqual(0, frames);
+            Assert.True(under.Length == 0 || !Apart(Bounds(under), mark), $"{under} gone at frame {frame}");
+            Assert.DoesNotContain(clear.Split(' ', StringSplitOptions.RemoveEmptyEntries), thing => !Apart(Bounds(thing), mark));
+        });
     }
 
     // Watched for as long as the mark shows.
@@ -296,16 +262,8 @@ public sealed class ReactionTests : IDisposable
     [InlineData("PoliteClam", "drag Crowbar Clam", "Clam/Lid")]
     public void AWrongMarkLeavesTheFaceInView(string riddle, string steps, string face)
     {
-        Open(riddle);
-        InputScript.Parse(steps).Play(session);
-        int frames = 0;
-        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } mark; frames++)
-        {
-            Assert.True(Apart(session.Find(face)!.Transform.WorldBounds, mark.Transform.WorldBounds), $"{face} covered at frame {frames}");
-            session.Step();
-        }
-
-        Assert.NotEqual(0, frames);
+        Play(riddle, steps);
+        WhileAMarkShows((mark, frame) => Assert.True(Apart(Bounds(face), mark), $"{face} covered at frame {frame}"));
     }
 
     // The farthest sideways that the fastest and longest-lived of them can fly, before gravity is counted.
@@ -317,7 +275,7 @@ public sealed class ReactionTests : IDisposable
         var hearts = session.Find(burst)!.Get<ParticleSystem>()!;
         float flight = hearts.Speed.Y * hearts.Lifetime.Y * MathF.Sin(MathF.Min(hearts.Spread, 180) / 2 * MathF.PI / 180);
         float reach = (flight + (hearts.Size.Y / 2)) * hearts.Transform.WorldScale.X;
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+        var stage = Stage;
         float x = hearts.Transform.Position.X;
         Assert.InRange(x - reach, stage.Min.X, float.PositiveInfinity);
         Assert.InRange(x + reach, float.NegativeInfinity, stage.Max.X);
@@ -329,7 +287,7 @@ public sealed class ReactionTests : IDisposable
         Open("TooManySheep");
         session.Press("Sheep2");
         session.Move("Sheep2+0,-700");
-        var sheep = session.Find("Sheep2")!.Transform.WorldBounds;
+        var sheep = Bounds("Sheep2");
         session.Release();
         AssertOnStage(sheep);
     }
@@ -351,7 +309,7 @@ public sealed class ReactionTests : IDisposable
 
     private Rect Middle(string thing)
     {
-        var bounds = session.Find(thing)!.Transform.WorldBounds;
+        var bounds = Bounds(thing);
         return bounds.Inflated(-MathF.Min(bounds.Width, bounds.Size.Y) / 5);
     }
 
@@ -364,10 +322,30 @@ public sealed class ReactionTests : IDisposable
         InputScript.Parse(steps).Play(session);
     }
 
-    private void AssertOnStage(Rect bounds)
+    private Rect Stage => session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds;
+
+    private Rect Bounds(string thing) => session.Find(thing)!.Transform.WorldBounds;
+
+    private static bool Within(Rect inner, Rect outer) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    private void AssertOnStage(Rect bounds) => Assert.True(Within(bounds, Stage.Inflated(1)), $"{bounds} leaves {Stage}");
+
+    /// <summary>Waits a moment for a mark, then checks it in every frame for as long as it shows; it must show.</summary>
+    private void WhileAMarkShows(Action<Rect, int> check)
     {
-        var stage = session.App.Scene.Find<ALevelHandle>()!.Transform.WorldBounds.Inflated(1);
-        Assert.True(stage.Contains(bounds.Min) && stage.Contains(bounds.Max), $"{bounds} leaves {stage}");
+        for (int wait = 0; wait < 30 && session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is null; wait++)
+        {
+            session.Step();
+        }
+
+        int frames = 0;
+        for (; session.App.Scene.FindAll<ErrorItem>().FirstOrDefault() is { } mark; frames++)
+        {
+            check(mark.Transform.WorldBounds, frames);
+            session.Step();
+        }
+
+        Assert.NotEqual(0, frames);
     }
 
     private LevelData Open(string riddle)
