@@ -132,7 +132,6 @@ public sealed class LiveDamageTests : SaveFolderTests
         Play(1, 2);
         using (var run = new SaveRun(Folder))
         {
-            File.Delete(PathOf("Player.json"));
             MakeInPlace(PathOf("Player.json"), what);
             run.Advance(3);
             bool written = SpinWait.SpinUntil(() => FileStamp.Of(PathOf("Player.json")) is { IsFile: true }, TestApp.Patience);
@@ -152,7 +151,6 @@ public sealed class LiveDamageTests : SaveFolderTests
     public void At_the_start_a_save_file_that_is_not_a_file_is_damage_and_never_waited_on(string what)
     {
         Play(1, 2);
-        File.Delete(PathOf("Player.json"));
         MakeInPlace(PathOf("Player.json"), what);
         object? found = null;
         var load = new Thread(() => found = Record.Exception(() => found = SavedProgress()) ?? found) { IsBackground = true };
@@ -201,24 +199,31 @@ public sealed class LiveDamageTests : SaveFolderTests
         };
     }
 
+    /// <summary>
+    /// Made beside the file and renamed over it, so that a running save, which puts a missing file back within a second, never
+    /// finds the name free in between.
+    /// </summary>
     private static void MakeInPlace(string path, string what)
     {
+        string made = path + ".made";
         switch (what)
         {
             case "a pipe":
-                Assert.Equal(0, mkfifo(path, 0x1b6));
+                Assert.Equal(0, mkfifo(made, 0x1b6));
                 break;
             case "a link to itself":
-                File.CreateSymbolicLink(path, Path.GetFileName(path));
+                File.CreateSymbolicLink(made, Path.GetFileName(path));
                 break;
             default:
-                using (var file = File.Create(path))
+                using (var file = File.Create(made))
                 {
                     file.SetLength(3L << 30);
                 }
 
                 break;
         }
+
+        File.Move(made, path, overwrite: true);
     }
 
     /// <summary>Lets a reader that waits at a pipe go on, and takes the pipe away, so that a failed test ends.</summary>
